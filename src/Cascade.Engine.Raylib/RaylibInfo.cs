@@ -1,0 +1,6 @@
+namespace Cascade.Engine.Raylib;
+
+internal static class RaylibInfo
+{
+    public const string Library = "raylib";
+}

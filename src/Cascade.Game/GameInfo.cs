@@ -1,0 +1,6 @@
+namespace Cascade.Game;
+
+public static class GameInfo
+{
+    public const string Name = "Cascade";
+}
