@@ -32,6 +32,12 @@ public interface IRenderer : IPainter
     /// </summary>
     void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint);
 
+    /// <summary>
+    /// Draws a textured convex polygon (a fan from the first point). <paramref name="uvs"/> are 0..1 texture
+    /// coordinates, one per point. Radial and partial fills use it.
+    /// </summary>
+    void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint);
+
     /// <summary>Draws a texture split into nine parts by <paramref name="border"/> (left, top, right, bottom pixels of the source).</summary>
     void DrawNineSlice(TextureHandle texture, Vector4 border, RectF destination, Vector2 origin, float rotationDegrees, Color tint);
 
