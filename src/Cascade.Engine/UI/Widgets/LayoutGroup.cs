@@ -121,7 +121,8 @@ public abstract class LayoutGroup : Component
         for (int i = 0; i < children.Count; i++)
         {
             var c = children[i];
-            bool active = c.ActiveSelf && !c.IsDestroying;
+            if (c.IsDestroying) continue; // gone at the end of this frame: lay out as if it were gone already
+            bool active = c.ActiveSelf;
             var state = new ChildState { Node = c, Active = active, Size = c.Size, Pivot = c.Pivot, Anchor = c.Anchor };
             if (active)
             {
