@@ -110,12 +110,7 @@ public sealed class GameHost
         Fit.Update(r.ScreenWidth, r.ScreenHeight);
 
         bool focused = Platform.IsFocused;
-        if (focused != _wasFocused)
-        {
-            _wasFocused = focused;
-            var handler = FocusChanged;
-            if (handler != null) Invoke(() => handler(focused));
-        }
+        if (focused != _wasFocused) RaiseFocusChanged(focused);
 
         MainThread.Drain(this);
 
@@ -156,6 +151,14 @@ public sealed class GameHost
 
         Platform.Audio.Update();
         Draw();
+    }
+
+    // Its own method: a lambda capturing a local of RunFrame would allocate its closure every frame.
+    private void RaiseFocusChanged(bool focused)
+    {
+        _wasFocused = focused;
+        var handler = FocusChanged;
+        if (handler != null) Invoke(() => handler(focused));
     }
 
     /// <summary>Draws the current state without advancing time.</summary>
