@@ -275,10 +275,19 @@ public class WidgetScrollViewTests
     }
 
     [Fact]
-    public void The_viewport_clips_its_content()
+    public void The_viewport_clips_and_finds_content_added_after_the_view()
     {
-        var (h, view, _) = List();
-        Assert.NotNull(view.Node.GetComponent<RectMask>());
+        var h = WidgetKit.NewHost();
+        var viewport = WidgetKit.Box("list", new(300, 400));
+        var view = viewport.AddComponent<ScrollView>();
+        view.Horizontal = false;
+        var content = WidgetKit.Box("content", new(300, 1000), viewport);
+        content.Pivot = new(0.5f, 1);
+        content.Anchor = new(0.5f, 1);
+        h.Step();
+        Assert.NotNull(viewport.GetComponent<RectMask>());
+        view.VerticalNormalizedPosition = 0;
+        Assert.Equal(600, content.AnchoredPosition.Y, 3);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed partial class ScrollView
         get
         {
             if (_pageCount > 0) return _pageCount;
-            if (_content == null) return 1;
+            if (!HasContent()) return 1;
             float size = PageSize;
             float max = MaxDistance();
             return max <= 0.5f || size <= 0 ? 1 : 1 + (int)MathF.Ceiling(max / size - 0.001f);
@@ -55,7 +55,7 @@ public sealed partial class ScrollView
     /// <summary>Shows a page, at once or in a glide; an index out of range is logged and ignored.</summary>
     public void GoToPage(int index, bool animate = true)
     {
-        if (_content == null) return;
+        if (!HasContent()) return;
         int count = PageCount;
         if (index < 0 || index >= count)
         {

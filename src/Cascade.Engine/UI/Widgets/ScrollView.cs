@@ -60,6 +60,14 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
         if (Node.GetComponent<RectMask>() == null) Node.AddComponent<RectMask>();
     }
 
+    /// <summary>Whether there is live content; a view made before its content child picks that child up here.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(_content))]
+    private bool HasContent()
+    {
+        if (_content == null && Node.ChildCount > 0) _content = Node.GetChild(0);
+        return _content != null && !_content.IsDestroyed;
+    }
+
     protected internal override void OnDisable()
     {
         _dragging = false;
@@ -137,14 +145,14 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     {
         get
         {
-            if (_content == null) return Vector2.Zero;
+            if (!HasContent()) return Vector2.Zero;
             ContentBounds(out var min, out var max);
             var view = Node.LocalRect;
             return new Vector2(Normalized(min.X, max.X, view.X, view.XMax), Normalized(min.Y, max.Y, view.Y, view.YMax));
         }
         set
         {
-            if (_content == null) return;
+            if (!HasContent()) return;
             StopMotion();
             MoveContentTo(PositionFor(value));
         }
@@ -192,7 +200,7 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     /// <summary>Scrolls to a normalized position, at once or in a short glide.</summary>
     public void ScrollTo(Vector2 normalized, bool animate = false)
     {
-        if (_content == null) return;
+        if (!HasContent()) return;
         var target = PositionFor(normalized);
         if (animate) StartGlide(target, -1);
         else { StopMotion(); MoveContentTo(target); }
@@ -201,7 +209,7 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     /// <summary>Scrolls so that <paramref name="item"/> (a node inside the content) sits in the middle of the view, as far as the content allows.</summary>
     public void ScrollTo(Node item, bool animate = false)
     {
-        if (_content == null) return;
+        if (!HasContent()) return;
         var centreInView = Node.WorldToLocal(item.LocalToWorld(item.LocalRect.Center));
         var shift = Node.LocalRect.Center - centreInView;
         if (!Horizontal) shift.X = 0;
@@ -217,7 +225,7 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     public void OnBeginDrag(PointerEvent e)
     {
         _handedOff = false;
-        if (!IsActiveAndEnabled || _content == null) return;
+        if (!IsActiveAndEnabled || !HasContent()) return;
         if (HandOffTo != null && ShouldHandOff(e.Position - e.PressPosition))
         {
             _handedOff = true;
@@ -241,7 +249,7 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     public void OnDrag(PointerEvent e)
     {
         if (_handedOff) { HandOffTo?.OnDrag(e); return; }
-        if (!_dragging || _content == null) return;
+        if (!_dragging || !HasContent()) return;
         e.Used = true;
         var delta = Node.WorldToLocal(e.Position) - _pointerStart;
         if (!Horizontal) delta.X = 0;
@@ -266,12 +274,12 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
         e.Used = true;
         _dragging = false;
         if (!Inertia) Velocity = Vector2.Zero;
-        if (SnapToPages && _content != null) Snap();
+        if (SnapToPages && HasContent()) Snap();
     }
 
     public void OnScroll(PointerEvent e)
     {
-        if (!IsActiveAndEnabled || _content == null || e.ScrollDelta == 0 || _dragging) return;
+        if (!IsActiveAndEnabled || !HasContent() || e.ScrollDelta == 0 || _dragging) return;
         e.Used = true;
         if (SnapToPages)
         {
@@ -292,7 +300,7 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
 
     protected internal override void LateUpdate()
     {
-        if (_content == null || _content.IsDestroyed) return;
+        if (!HasContent()) return;
         float dt = Clock.UnscaledDeltaTime;
         var pos = _content.AnchoredPosition;
         if (dt > 0)
