@@ -26,6 +26,43 @@ public class TweenTests
         Assert.Equal(0, s.Host.Tweens.ActiveCount);
     }
 
+    private sealed class Starter : Component
+    {
+        public Node? Target;
+        protected override void Update()
+        {
+            if (Clock.FrameCount == 1) Target!.MoveLocalXTo(60, 1f).SetEase(Ease.Linear);
+        }
+    }
+
+    [Fact]
+    public void Tweens_made_in_a_scheduled_call_or_in_Update_first_move_in_the_next_frame()
+    {
+        var s = new TweenScene();
+        var scheduled = s.Node("a");
+        var updated = s.Node("b");
+        s.Node("starter").AddComponent<Starter>().Target = updated;
+        s.Host.Scheduler.After(0f, () => scheduled.MoveLocalXTo(60, 1f).SetEase(Ease.Linear));
+        s.Step(); // the call runs and Update runs, both before or after this frame's tween pass
+        Assert.Equal(0f, scheduled.LocalPosition.X);
+        Assert.Equal(0f, updated.LocalPosition.X);
+        s.Step();
+        Assert.Equal(1f, scheduled.LocalPosition.X, 4);
+        Assert.Equal(1f, updated.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void A_tween_whose_setter_throws_fails_the_frame_and_is_dropped()
+    {
+        var s = new TweenScene();
+        int calls = 0;
+        var t = s.Host.Tweens.Float(0, 1, 1f, _ => { calls++; throw new InvalidOperationException("setter"); });
+        Assert.Throws<InvalidOperationException>(() => s.Step());
+        Assert.False(t.IsActive);
+        s.Step(5);
+        Assert.Equal(1, calls);
+    }
+
     [Fact]
     public void A_canvas_move_follows_a_parent_that_moves_meanwhile()
     {

@@ -110,12 +110,7 @@ public sealed class GameHost
         Fit.Update(r.ScreenWidth, r.ScreenHeight);
 
         bool focused = Platform.IsFocused;
-        if (focused != _wasFocused)
-        {
-            _wasFocused = focused;
-            var handler = FocusChanged;
-            if (handler != null) Invoke(() => handler(focused));
-        }
+        if (focused != _wasFocused) RaiseFocusChanged(focused);
 
         MainThread.Drain(this);
 
@@ -156,6 +151,14 @@ public sealed class GameHost
 
         Platform.Audio.Update();
         Draw();
+    }
+
+    // Apart from RunFrame so the closure is only made when focus changes, not every frame.
+    private void RaiseFocusChanged(bool focused)
+    {
+        _wasFocused = focused;
+        var handler = FocusChanged;
+        if (handler != null) Invoke(() => handler(focused));
     }
 
     /// <summary>Draws the current state without advancing time.</summary>

@@ -105,7 +105,7 @@ public abstract class Tween
         if (_phase != Phase.Alive) return;
         if (complete) { Complete(); return; }
         _phase = Phase.Killed;
-        Retire(withCallbacks: true);
+        Retire(ownCallback: true, stepCallbacks: false);
     }
 
     /// <summary>
@@ -159,7 +159,7 @@ public abstract class Tween
     {
         if (_phase != Phase.Alive) return;
         _phase = withCallbacks ? Phase.Completed : Phase.Killed;
-        Retire(withCallbacks);
+        Retire(withCallbacks, withCallbacks);
     }
 
     /// <summary>Total length of one tween as a step of a sequence.</summary>
@@ -255,13 +255,14 @@ public abstract class Tween
         _phase = Phase.Completed;
         _completeFired = true;
         Runner.Invoke(CompleteAction);
-        Retire(withCallbacks: true);
+        Retire(ownCallback: true, stepCallbacks: true);
     }
 
-    private void Retire(bool withCallbacks)
+    // A killed sequence drops its steps silently; a completed one lets them end with their callbacks.
+    private void Retire(bool ownCallback, bool stepCallbacks)
     {
-        OnRetired(withCallbacks);
-        if (!withCallbacks || _killFired) return;
+        OnRetired(stepCallbacks);
+        if (!ownCallback || _killFired) return;
         _killFired = true;
         Runner.Invoke(KillAction);
     }
