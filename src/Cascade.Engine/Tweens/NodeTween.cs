@@ -22,13 +22,11 @@ public sealed class NodeTween : PropertyTween
     private Vector3 _to;
 
     internal NodeTween(Node node, NodeProperty property, Vector3 target, float duration)
-        : base(node.Host.Tweens, duration, node)
+        : base(node.Host.Tweens, duration, node, node, ChannelsOf(property))
     {
         Node = node;
         _property = property;
         _target = target;
-        Target = node;
-        Channels = ChannelsOf(property);
     }
 
     public Node Node { get; }

@@ -3,7 +3,13 @@ namespace Cascade.Engine.Tweens;
 /// <summary>A tween that writes one eased value: everything but a sequence.</summary>
 public abstract class PropertyTween : Tween
 {
-    private protected PropertyTween(TweenRunner runner, float duration, Node? owner) : base(runner, duration, owner) { }
+    /// <param name="target">What the replacement rule compares (null: replaces nothing).</param>
+    private protected PropertyTween(TweenRunner runner, float duration, Node? owner, object? target, TweenChannels channels)
+        : base(runner, duration, owner)
+    {
+        Target = target;
+        Channels = target == null ? TweenChannels.None : channels;
+    }
 
     private protected sealed override void Render(int pass, float time, bool jump)
     {

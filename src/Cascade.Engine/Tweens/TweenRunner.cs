@@ -32,29 +32,19 @@ public sealed partial class TweenRunner
     public Sequence Sequence(Node? owner = null) => new(this, owner);
 
     /// <summary>Kills (or completes) every standalone tween and sequence owned by <paramref name="owner"/>; returns how many.</summary>
-    public int Kill(Node owner, bool complete = false)
+    public int Kill(Node owner, bool complete = false) => KillMatching(owner, null, complete);
+
+    /// <summary>Kills (or completes) every standalone tween and sequence given this id; returns how many.</summary>
+    public int Kill(string id, bool complete = false) => KillMatching(null, id, complete);
+
+    private int KillMatching(Node? owner, string? id, bool complete)
     {
         int n = 0;
         int count = _tweens.Count; // tweens made by the kill callbacks are not this call's business
         for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (t.Owner != owner || t.IsDead || t.Parent != null) continue;
-            t.Kill(complete);
-            n++;
-        }
-        return n;
-    }
-
-    /// <summary>Kills (or completes) every standalone tween and sequence given this id; returns how many.</summary>
-    public int Kill(string id, bool complete = false)
-    {
-        int n = 0;
-        int count = _tweens.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var t = _tweens[i];
-            if (t.Id != id || t.IsDead || t.Parent != null) continue;
+            if (t.IsDead || t.Parent != null || (owner != null ? t.Owner != owner : t.Id != id)) continue;
             t.Kill(complete);
             n++;
         }
@@ -91,6 +81,7 @@ public sealed partial class TweenRunner
     {
         if (!t.CanAdvance || t.AddedFrame == _frame || t.AdvancedFrame == _frame) return;
         t.AdvancedFrame = _frame;
+        if (t.Owner is { IsDestroyed: true }) { t.Kill(); return; } // made on a node already gone
         try { t.AdvanceBy(t.IsUnscaled ? _unscaledDt : _dt); }
         catch (Exception e)
         {

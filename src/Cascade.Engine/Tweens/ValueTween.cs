@@ -14,15 +14,13 @@ public sealed class ValueTween<T> : PropertyTween where T : struct
 
     internal ValueTween(TweenRunner runner, T from, Func<T>? getter, T to, Action<T> setter, Func<T, T, float, T> lerp,
         float duration, Node? owner, object? target, TweenChannels channels)
-        : base(runner, duration, owner)
+        : base(runner, duration, owner, target, channels)
     {
         _from = from;
         _getter = getter;
         _to = to;
         _setter = setter;
         _lerp = lerp;
-        Target = target;
-        Channels = target == null ? TweenChannels.None : channels;
     }
 
     private protected override void Begin()
