@@ -3,12 +3,14 @@ using Cascade.Engine.Hosting;
 using Cascade.Engine.Input;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Rendering;
+using Cascade.Engine.Resources;
+using Cascade.Engine.Storage;
 using Cascade.Engine.Timing;
 using Cascade.Engine.Tweens;
 
 namespace Cascade.Engine;
 
-public sealed class HostOptions
+public sealed record HostOptions
 {
     /// <summary>Seed of <see cref="GameHost.Random"/>; null picks one.</summary>
     public int? Seed { get; init; }
@@ -64,10 +66,15 @@ public sealed class GameHost
         Fit = new CanvasFit();
         Fit.Update(platform.Renderer.ScreenWidth, platform.Renderer.ScreenHeight);
         InputFrame = new InputFrame();
+        Data = new DataFolder(options.DataDirectory);
+        Settings = new SettingsStore(Data.PathFor(SettingsStore.FileName), Log, () => WallClock.Now);
+        Resources = new ResourceStore(Log);
+        Templates = new TemplateRegistry(Log);
         MakeCurrent();
         Scenes = new SceneManager(this);
         PersistentRoot = new Node(this, "(kept)", null, isRoot: true);
         Pointer = new PointerRouter(this);
+        Bundles = new AssetBundleRegistry(this);
         _drawContext = new DrawContext(platform.Renderer, Fit);
         _drawPass = new DrawPass(_drawContext);
     }
@@ -91,6 +98,11 @@ public sealed class GameHost
     public CanvasFit Fit { get; }
     public InputFrame InputFrame { get; }
     public PointerRouter Pointer { get; }
+    public DataFolder Data { get; }
+    public SettingsStore Settings { get; }
+    public ResourceStore Resources { get; }
+    public TemplateRegistry Templates { get; }
+    public AssetBundleRegistry Bundles { get; }
     /// <summary>Parent of every node kept across scene loads.</summary>
     public Node PersistentRoot { get; }
     /// <summary>Drawn after everything else each frame (on-screen log, debug tools).</summary>
