@@ -2,7 +2,7 @@ namespace Cascade.Engine.Audio;
 
 /// <summary>
 /// An audio device that plays nothing but remembers what it was asked, so tests can check which sounds played
-/// and which music runs. Clips count as playing for their length on the host's clock via <see cref="Advance"/>.
+/// and which music runs. A one-shot counts as playing for its length as <see cref="Advance"/> lets time pass.
 /// </summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {

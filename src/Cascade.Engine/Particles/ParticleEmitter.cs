@@ -101,6 +101,9 @@ public sealed class ParticleEmitter : Component
     public bool IsAlive => _emitting || _alive > 0;
     public event Action<ParticleEmitter>? Finished;
 
+    /// <summary>Where live particle <paramref name="index"/> is (local units, or canvas units when simulated in world).</summary>
+    public Vector2 GetPosition(int index) => (uint)index < (uint)_alive ? _pool[index].Position : Vector2.Zero;
+
     protected internal override bool Draws => true;
 
     protected internal override void OnEnable()
