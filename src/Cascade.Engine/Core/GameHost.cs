@@ -65,7 +65,7 @@ public sealed class GameHost
         Clock = new Clock();
         Scheduler = new Scheduler(Clock);
         Routines = new RoutineRunner(Clock);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
         WallClock = options.WallClock ?? new SystemWallClock();
         Random = options.Seed.HasValue ? new Random(options.Seed.Value) : new Random();
         MainThread = new MainThreadQueue();
