@@ -1,3 +1,4 @@
+using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Timing;
 using Cascade.Game.Framework;
@@ -14,6 +15,12 @@ public class SaveDataManagerTests
         int n = 0;
         foreach (var e in host.Log.Recent) if (e.Message == "goto SaveGameData!") n++;
         return n;
+    }
+
+    private static void SaveNow(HeadlessHost h)
+    {
+        SaveDataManager.Instance.RequestSave();
+        h.StepSeconds(0.2f);
     }
 
     [Fact]
@@ -60,8 +67,7 @@ public class SaveDataManagerTests
         Assert.Equal(60, SaveDataManager.Instance.GetWallet().coin);
 
         h.Host.MakeCurrent();
-        m.RequestSave();
-        h.StepSeconds(0.2f);
+        SaveNow(h);
         Assert.Equal(2, m.WriteCount);
     }
 
@@ -74,7 +80,7 @@ public class SaveDataManagerTests
         SaveDataManager.Instance.RequestSave();
         h.Host.Shutdown();
         Assert.Equal(1, SaveDataManager.Instance.WriteCount);
-        h.StepSeconds(0.5f); // the cancelled delay does not write again
+        h.StepSeconds(0.5f); // the delay that follows finds nothing pending
         Assert.Equal(1, SaveDataManager.Instance.WriteCount);
         Host(dir);
         Assert.Equal(9, SaveDataManager.Instance.GetWallet().curLevel);
@@ -89,8 +95,7 @@ public class SaveDataManagerTests
         Assert.Same(book, SaveDataManager.Instance.GetBookData());
         book.taskType = BookData.BookTaskType.drone;
         book.score = 33;
-        SaveDataManager.Instance.RequestSave();
-        h.StepSeconds(0.2f);
+        SaveNow(h);
 
         Host(dir);
         var back = SaveDataManager.Instance.GetSaveData().bookData;
@@ -138,8 +143,7 @@ public class SaveDataManagerTests
         Assert.Equal("GameConfig.save.bad-20261230-080000", Path.GetFileName(Assert.Single(kept)));
 
         m.GetWallet().coin = 1;
-        m.RequestSave();
-        h.StepSeconds(0.2f);
+        SaveNow(h);
         Assert.Equal(bad, File.ReadAllBytes(kept[0])); // the unreadable file is never overwritten
         Host(dir);
         Assert.Equal(1, SaveDataManager.Instance.GetWallet().coin);
@@ -151,8 +155,7 @@ public class SaveDataManagerTests
         var dir = TempDir();
         var h = Host(dir);
         SaveDataManager.Instance.GetWallet().coin = 4321;
-        SaveDataManager.Instance.RequestSave();
-        h.StepSeconds(0.2f);
+        SaveNow(h);
         // What a write killed before its rename leaves behind: a half-written temporary file beside the save.
         var next = SaveFileFormat.Write(FullTree());
         File.WriteAllBytes(Path.Combine(dir, "GameConfig.save.tmp"), next[..(next.Length / 3)]);
@@ -161,8 +164,7 @@ public class SaveDataManagerTests
         Assert.Equal(4321, SaveDataManager.Instance.GetWallet().coin);
         Assert.Empty(Directory.GetFiles(dir, "*.bad-*"));
         SaveDataManager.Instance.GetWallet().coin = 5;
-        SaveDataManager.Instance.RequestSave();
-        h2.StepSeconds(0.2f);
+        SaveNow(h2);
         Host(dir);
         Assert.Equal(5, SaveDataManager.Instance.GetWallet().coin);
     }
@@ -176,15 +178,13 @@ public class SaveDataManagerTests
         var blocker = Path.Combine(dir, "GameConfig.save.tmp");
         Directory.CreateDirectory(blocker); // the temporary file cannot be made
         m.GetWallet().coin = 8;
-        m.RequestSave();
-        h.StepSeconds(0.2f);
+        SaveNow(h);
         Assert.Equal(0, m.WriteCount);
         Assert.False(m.IsSavePending);
         Assert.True(h.Host.Log.Contains("Could not write /GameConfig.save", LogLevel.Error));
 
         Directory.Delete(blocker);
-        m.RequestSave();
-        h.StepSeconds(0.2f);
+        SaveNow(h);
         Assert.Equal(1, m.WriteCount);
         Assert.True(File.Exists(m.FilePath));
     }
@@ -345,8 +345,7 @@ public class SaveDataManagerTests
         var offers = OfferCountdownManager.Instance.Offers;
         Assert.Same(offers, SaveDataManager.Instance.GetSingleData().offerDict);
         offers.Add(new OfferCountdown { offerType = OfferCountdownManager.OfferType.Starter, continueTimeNum = 5 });
-        SaveDataManager.Instance.RequestSave();
-        h.StepSeconds(0.2f);
+        SaveNow(h);
         Host(dir);
         Assert.Equal(5, Assert.Single(SaveDataManager.Instance.GetSingleData().offerDict!).continueTimeNum);
     }
