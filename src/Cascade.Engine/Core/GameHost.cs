@@ -5,6 +5,7 @@ using Cascade.Engine.Logging;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.Timing;
 using Cascade.Engine.Tweens;
+using Cascade.Engine.UI;
 
 namespace Cascade.Engine;
 
@@ -46,6 +47,8 @@ public sealed class GameHost
     private readonly DrawPass _drawPass;
     private readonly DrawContext _drawContext;
     private bool _wasFocused = true;
+    private PictureLibrary? _pictures;
+    private GuiOverlays? _overlays;
 
     public GameHost(IPlatform platform, HostOptions? options = null)
     {
@@ -91,6 +94,10 @@ public sealed class GameHost
     public CanvasFit Fit { get; }
     public InputFrame InputFrame { get; }
     public PointerRouter Pointer { get; }
+    /// <summary>Pictures by name: procedural art painted once on first use.</summary>
+    public PictureLibrary Pictures => _pictures ??= new PictureLibrary(this);
+    /// <summary>Immediate-mode overlays (on-screen log, debug tools), drawn after everything.</summary>
+    public GuiOverlays Overlays => _overlays ??= new GuiOverlays(this);
     /// <summary>Parent of every node kept across scene loads.</summary>
     public Node PersistentRoot { get; }
     /// <summary>Drawn after everything else each frame (on-screen log, debug tools).</summary>
