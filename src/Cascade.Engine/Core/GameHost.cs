@@ -120,8 +120,7 @@ public sealed class GameHost
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
-            var handler = FocusChanged;
-            if (handler != null) Invoke(() => handler(focused));
+            RaiseFocusChanged(focused);
         }
 
         MainThread.Drain(this);
@@ -163,6 +162,13 @@ public sealed class GameHost
 
         Platform.Audio.Update();
         Draw();
+    }
+
+    // Its own method: a lambda capturing a local of RunFrame would allocate its closure every frame.
+    private void RaiseFocusChanged(bool focused)
+    {
+        var handler = FocusChanged;
+        if (handler != null) Invoke(() => handler(focused));
     }
 
     /// <summary>Draws the current state without advancing time.</summary>
