@@ -86,7 +86,7 @@ public class UiLabelTests
     }
 
     [Fact]
-    public void Steady_labels_and_an_idle_pointer_allocate_nothing_per_frame()
+    public void Steady_labels_an_overlay_and_an_idle_pointer_allocate_nothing_per_frame()
     {
         var f = new UiFixture();
         var labels = new List<Label>();
@@ -99,6 +99,16 @@ public class UiLabelTests
             labels.Add(l);
         }
         UiFactory.CreateButton(f.Canvas, "b", new Vector2(100, 100), "tap");
+        var lines = new[] { "[Log]one", "<color=red>[Error]two</color>", "<color=yellow>[Warning]three</color>" };
+        var scroll = Vector2.Zero;
+        f.Host.Overlays.Add(gui =>
+        {
+            gui.Area(new RectF(0, 0, 300, 300));
+            gui.Button("hide", 0, 60);
+            scroll = gui.BeginScrollView(scroll, 400, true);
+            for (int i = 0; i < lines.Length; i++) gui.Label(lines[i]);
+            gui.EndScrollView();
+        });
         f.H.PointerMove(new Vector2(5, 5));
         labels[0].SetFormat("x{0}", 7);
         f.H.Step(3);

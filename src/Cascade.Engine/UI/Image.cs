@@ -63,7 +63,7 @@ public sealed class Image : Graphic, IFillable
         if (tint.A * context.Alpha <= 0f) return;
         var rect = DrawnRect;
         if (rect.Width == 0 || rect.Height == 0) return;
-        var picture = Picture ?? Host.Pictures.White;
+        var picture = Picture != null && Picture.Texture.IsValid ? Picture : Host.Pictures.White;
         switch (Type)
         {
             case ImageType.Sliced when Picture != null && Picture.HasBorder:
