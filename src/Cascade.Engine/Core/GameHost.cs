@@ -1,15 +1,20 @@
 using System.Runtime.ExceptionServices;
+using Cascade.Engine.Audio;
+using Cascade.Engine.Device;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Input;
 using Cascade.Engine.Logging;
+using Cascade.Engine.Net;
 using Cascade.Engine.Rendering;
+using Cascade.Engine.Resources;
+using Cascade.Engine.Storage;
 using Cascade.Engine.Timing;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
 
 namespace Cascade.Engine;
 
-public sealed class HostOptions
+public sealed record HostOptions
 {
     /// <summary>Seed of <see cref="GameHost.Random"/>; null picks one.</summary>
     public int? Seed { get; init; }
@@ -49,6 +54,10 @@ public sealed class GameHost
     private bool _wasFocused = true;
     private PictureLibrary? _pictures;
     private GuiOverlays? _overlays;
+    private SoundBank? _sound;
+    private HttpJsonClient? _http;
+    private Vibrator? _vibrator;
+    private DeviceId? _deviceId;
 
     public GameHost(IPlatform platform, HostOptions? options = null)
     {
@@ -59,7 +68,7 @@ public sealed class GameHost
         Clock = new Clock();
         Scheduler = new Scheduler(Clock);
         Routines = new RoutineRunner(Clock);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
         WallClock = options.WallClock ?? new SystemWallClock();
         Random = options.Seed.HasValue ? new Random(options.Seed.Value) : new Random();
         MainThread = new MainThreadQueue();
@@ -67,10 +76,15 @@ public sealed class GameHost
         Fit = new CanvasFit();
         Fit.Update(platform.Renderer.ScreenWidth, platform.Renderer.ScreenHeight);
         InputFrame = new InputFrame();
+        Data = new DataFolder(options.DataDirectory);
+        Settings = new SettingsStore(Data.PathFor(SettingsStore.FileName), Log, () => WallClock.Now);
+        Resources = new ResourceStore(Log);
+        Templates = new TemplateRegistry(Log);
         MakeCurrent();
         Scenes = new SceneManager(this);
         PersistentRoot = new Node(this, "(kept)", null, isRoot: true);
         Pointer = new PointerRouter(this);
+        Bundles = new AssetBundleRegistry(this);
         _drawContext = new DrawContext(platform.Renderer, Fit);
         _drawPass = new DrawPass(_drawContext);
     }
@@ -98,6 +112,18 @@ public sealed class GameHost
     public PictureLibrary Pictures => _pictures ??= new PictureLibrary(this);
     /// <summary>Immediate-mode overlays (on-screen log, debug tools), drawn after everything.</summary>
     public GuiOverlays Overlays => _overlays ??= new GuiOverlays(this);
+    public DataFolder Data { get; }
+    public SettingsStore Settings { get; }
+    public ResourceStore Resources { get; }
+    public TemplateRegistry Templates { get; }
+    public AssetBundleRegistry Bundles { get; }
+    /// <summary>Named synthesised sounds and the music loop, on the platform's audio device (made on first use).</summary>
+    public SoundBank Sound => _sound ??= new SoundBank(Platform.Audio, Log);
+    /// <summary>JSON over HTTP; replies arrive on the main thread.</summary>
+    public HttpJsonClient Http => _http ??= new HttpJsonClient(MainThread, Log);
+    public Vibrator Vibrator => _vibrator ??= new Vibrator(Clock, Log);
+    /// <summary>This installation's id, made once and kept in the settings.</summary>
+    public DeviceId DeviceId => _deviceId ??= new DeviceId(Settings);
     /// <summary>Parent of every node kept across scene loads.</summary>
     public Node PersistentRoot { get; }
     /// <summary>Drawn after everything else each frame (on-screen log, debug tools).</summary>
@@ -164,7 +190,7 @@ public sealed class GameHost
         Draw();
     }
 
-    // Its own method: a lambda capturing a local of RunFrame would allocate its closure every frame.
+    // Its own method: a lambda capturing `focused` in RunFrame would allocate its closure every frame.
     private void RaiseFocusChanged(bool focused)
     {
         var handler = FocusChanged;

@@ -50,6 +50,8 @@ public sealed class Node
     public bool IsDestroyed { get; internal set; }
     /// <summary>True from the moment Destroy was called until it happens.</summary>
     public bool IsDestroying => DestroyQueued || IsDestroyed;
+    /// <summary>Raised once, at the end of the frame in which the node is destroyed, after its components' OnDestroy.</summary>
+    public event Action<Node>? Destroyed;
     /// <summary>Any value: games tag nodes with it (the engine never reads it).</summary>
     public object? Tag { get; set; }
 
@@ -418,5 +420,8 @@ public sealed class Node
         _activeInHierarchy = false;
         IsDestroyed = true;
         DetachFromParent();
+        var handler = Destroyed;
+        Destroyed = null;
+        if (handler != null) Host.Invoke(() => handler(this));
     }
 }

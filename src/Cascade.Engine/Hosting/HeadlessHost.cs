@@ -67,11 +67,19 @@ public sealed class HeadlessHost
     {
         Platform = new HeadlessPlatform(width, height);
         options ??= new HostOptions { Seed = 1, RethrowExceptions = true, LogToConsole = false };
+        if (options.DataDirectory == null)
+        {
+            // Tests never touch the player's real data folder.
+            TempDataDirectory = Path.Combine(Path.GetTempPath(), "cascade-tests", Guid.NewGuid().ToString("N"));
+            options = options with { DataDirectory = TempDataDirectory };
+        }
         Host = new GameHost(Platform, options);
     }
 
     public GameHost Host { get; }
     public HeadlessPlatform Platform { get; }
+    /// <summary>The throw-away data folder made for this host when none was given.</summary>
+    public string? TempDataDirectory { get; }
     public HeadlessRenderer Renderer => Platform.Renderer;
     public ScriptedInput Input => Platform.Input;
     public CanvasFit Fit => Host.Fit;
