@@ -5,11 +5,19 @@ namespace Cascade.Engine.Tests;
 
 public class UiOverlayTests
 {
-    private static void TapScreen(UiFixture f, Vector2 screen)
+    private static void TapScreen(UiFixture f, Vector2 screen) => DragScreen(f, screen, screen);
+
+    /// <summary>Press, one move, release: a frame each, in screen pixels.</summary>
+    private static void DragScreen(UiFixture f, Vector2 from, Vector2 to)
     {
-        f.H.Input.Press(screen);
+        f.H.Input.Press(from);
         f.H.Step();
-        f.H.Input.Release(screen);
+        if (to != from)
+        {
+            f.H.Input.Move(to);
+            f.H.Step();
+        }
+        f.H.Input.Release(to);
         f.H.Step();
     }
 
@@ -41,20 +49,12 @@ public class UiOverlayTests
 
         // Pressed on the button, released off it: no click, and the scene never hears of it.
         f.Events.Clear();
-        f.H.Input.Press(new Vector2(50, 30));
-        f.H.Step();
-        f.H.Input.Move(new Vector2(400, 600));
-        f.H.Step();
-        f.H.Input.Release(new Vector2(400, 600));
-        f.H.Step();
+        DragScreen(f, new Vector2(50, 30), new Vector2(400, 600));
         Assert.Equal(1, clicks);
         Assert.Empty(f.Events);
 
         // A press that starts in the scene stays the scene's, even released over the button.
-        f.H.Input.Press(new Vector2(400, 600));
-        f.H.Step();
-        f.H.Input.Release(new Vector2(50, 30));
-        f.H.Step();
+        DragScreen(f, new Vector2(400, 600), new Vector2(50, 30));
         Assert.Equal(1, clicks);
         Assert.Equal(new[] { "scene.down", "scene.move", "scene.up", "scene.click" }, f.Events);
     }
@@ -94,19 +94,9 @@ public class UiOverlayTests
         Assert.Equal(1000 - 524 - 40, scroll.Y);
 
         // Dragging the content up 100 pixels scrolls 100 further down (clamped at the end).
-        f.H.Input.Press(new Vector2(200, 400));
-        f.H.Step();
-        f.H.Input.Move(new Vector2(200, 300));
-        f.H.Step();
-        f.H.Input.Release(new Vector2(200, 300));
-        f.H.Step();
+        DragScreen(f, new Vector2(200, 400), new Vector2(200, 300));
         Assert.Equal(1000 - 524, scroll.Y);
-        f.H.Input.Press(new Vector2(200, 300));
-        f.H.Step();
-        f.H.Input.Move(new Vector2(200, 500));
-        f.H.Step();
-        f.H.Input.Release(new Vector2(200, 500));
-        f.H.Step();
+        DragScreen(f, new Vector2(200, 300), new Vector2(200, 500));
         Assert.Equal(1000 - 524 - 200, scroll.Y);
     }
 }

@@ -16,13 +16,13 @@ public sealed partial class PointerRouter
         public bool PassThrough;
     }
 
-    private struct Deferred
+    private struct Deferred : IDeferredNode
     {
         public Node Node;
         public Matrix3x2 ParentWorld;
         public bool PassThrough;
-        public int Order;
-        public int Seq;
+        public int Order { get; set; }
+        public int Seq { get; set; }
     }
 
     private readonly List<Entry> _order = new(256);
@@ -75,7 +75,7 @@ public sealed partial class PointerRouter
         int done = 0;
         while (done < _deferred.Count)
         {
-            SortDeferredFrom(done);
+            DeferredOrder.SortFrom(_deferred, done);
             var d = _deferred[done++];
             WalkNode(d.Node, d.ParentWorld, default, false, d.PassThrough);
         }
@@ -122,21 +122,5 @@ public sealed partial class PointerRouter
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    // Stable insertion sort of the not-yet-walked tail, lowest order first (as DrawPass does).
-    private void SortDeferredFrom(int start)
-    {
-        for (int i = start + 1; i < _deferred.Count; i++)
-        {
-            var item = _deferred[i];
-            int j = i - 1;
-            while (j >= start && (_deferred[j].Order > item.Order || (_deferred[j].Order == item.Order && _deferred[j].Seq > item.Seq)))
-            {
-                _deferred[j + 1] = _deferred[j];
-                j--;
-            }
-            _deferred[j + 1] = item;
-        }
     }
 }
