@@ -6,7 +6,7 @@ namespace Cascade.Engine.Tests;
 public class WidgetLayoutTests
 {
     public sealed record GridCase(
-        string Name, Vector2 Rect, Vector2 Cell, Vector2 Spacing, RectPadding Padding, LayoutAlignment Align,
+        string Name, Vector2 Rect, Vector2 Cell, Vector2 Spacing, RectPadding Padding, TextAnchor Align,
         GridCorner Corner, GridAxis Axis, GridConstraint Constraint, int ConstraintCount, int Count, float[] Centres)
     {
         public override string ToString() => Name;
@@ -18,28 +18,28 @@ public class WidgetLayoutTests
     public static TheoryData<GridCase> GridCases => new()
     {
         new("flexible columns from the width, top left",
-            new(400, 300), new(100, 50), new(10, 10), None, LayoutAlignment.UpperLeft,
+            new(400, 300), new(100, 50), new(10, 10), None, TextAnchor.UpperLeft,
             GridCorner.UpperLeft, GridAxis.Horizontal, GridConstraint.Flexible, 0, 5,
             [-150, 125, -40, 125, 70, 125, -150, 65, -40, 65]),
         new("curtain folds: one column of 165 x 26.666666, centred",
-            new(172, 240), new(165, 26.666666f), Vector2.Zero, None, LayoutAlignment.MiddleCenter,
+            new(172, 240), new(165, 26.666666f), Vector2.Zero, None, TextAnchor.MiddleCenter,
             GridCorner.UpperLeft, GridAxis.Horizontal, GridConstraint.Flexible, 0, 9,
             [0, 106.66667f, 0, 80, 0, 53.33333f, 0, 26.66667f, 0, 0, 0, -26.66667f, 0, -53.33333f, 0, -80, 0, -106.66667f]),
         new("85 x 26.666 cells, top padding 35, centred",
-            new(180, 120), new(85, 26.666f), new(5, 0), new(0, 0, 35, 0), LayoutAlignment.MiddleCenter,
+            new(180, 120), new(85, 26.666f), new(5, 0), new(0, 0, 35, 0), TextAnchor.MiddleCenter,
             GridCorner.UpperLeft, GridAxis.Horizontal, GridConstraint.Flexible, 0, 3,
             // two columns of 85 + 5 fit in 180; block 175 x 53.332 centred in the 180 x 85 below the padding
             [-45, -4.167f, 45, -4.167f, -45, -30.833f]),
         new("goal slots 80 x 80, top padding 35, centred across the top",
-            new(360, 150), new(80, 80), new(10, 0), new(0, 0, 35, 0), LayoutAlignment.UpperCenter,
+            new(360, 150), new(80, 80), new(10, 0), new(0, 0, 35, 0), TextAnchor.UpperCenter,
             GridCorner.UpperLeft, GridAxis.Horizontal, GridConstraint.Flexible, 0, 3,
             [-90, 0, 0, 0, 90, 0]),
         new("fixed 2 columns from the lower right, block at lower left",
-            new(200, 200), new(50, 50), Vector2.Zero, None, LayoutAlignment.LowerLeft,
+            new(200, 200), new(50, 50), Vector2.Zero, None, TextAnchor.LowerLeft,
             GridCorner.LowerRight, GridAxis.Horizontal, GridConstraint.FixedColumnCount, 2, 3,
             [-25, -75, -75, -75, -25, -25]),
         new("fixed 2 rows filled down columns, left padding",
-            new(200, 100), new(40, 20), new(5, 5), new(10, 0, 0, 0), LayoutAlignment.UpperLeft,
+            new(200, 100), new(40, 20), new(5, 5), new(10, 0, 0, 0), TextAnchor.UpperLeft,
             GridCorner.UpperLeft, GridAxis.Vertical, GridConstraint.FixedRowCount, 2, 3,
             [-70, 40, -70, 15, -25, 40]),
     };
@@ -97,7 +97,7 @@ public class WidgetLayoutTests
         var list = box.AddComponent<VerticalLayout>();
         list.Spacing = 10;
         list.Padding = new(0, 0, 5, 0);
-        list.ChildAlignment = LayoutAlignment.UpperCenter;
+        list.ChildAlignment = TextAnchor.UpperCenter;
         var a = WidgetKit.Box("a", new(100, 30), box);
         var b = WidgetKit.Box("b", new(100, 40), box);
         var c = WidgetKit.Box("c", new(60, 50), box);
@@ -120,7 +120,7 @@ public class WidgetLayoutTests
         var row = box.AddComponent<HorizontalLayout>();
         row.Spacing = 20;
         row.Padding = new(10, 30, 0, 0);
-        row.ChildAlignment = LayoutAlignment.LowerRight;
+        row.ChildAlignment = TextAnchor.LowerRight;
         var a = WidgetKit.Box("a", new(50, 20), box);
         var b = WidgetKit.Box("b", new(70, 60), box);
         h.Step();
@@ -162,7 +162,7 @@ public class WidgetLayoutTests
         {
             case "spacing": list.Spacing = 4; break;
             case "padding": list.Padding = RectPadding.All(3); break;
-            case "alignment": list.ChildAlignment = LayoutAlignment.LowerRight; break;
+            case "alignment": list.ChildAlignment = TextAnchor.LowerRight; break;
             case "rect size": box.Size = new(200, 280); break;
             case "child size": b.Size = new(100, 35); break;
             case "child pivot": b.Pivot = new(0, 1); break;
@@ -279,5 +279,40 @@ public class WidgetLayoutTests
         Assert.Equal(-200 + 85 / 2f, row.AnchoredPosition.X, 3);
         Assert.Equal(200 - 60 - 25, below.AnchoredPosition.Y, 3);
         Assert.Equal(1, list.LayoutPasses);
+    }
+
+    [Fact]
+    public void Labels_in_a_fitted_list_take_their_text_size_and_then_stay_put()
+    {
+        var h = WidgetKit.NewHost();
+        var box = WidgetKit.Box("list", new(400, 10));
+        var list = box.AddComponent<VerticalLayout>();
+        list.Spacing = 5;
+        box.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var short_ = WidgetKit.Box("a", new(10, 10), box).AddComponent<Label>();
+        short_.Text = "Level 12";
+        var longer = WidgetKit.Box("b", new(10, 10), box).AddComponent<Label>();
+        longer.Text = "请输入关卡 and more";
+        h.Step(3);
+        int passes = list.LayoutPasses;
+        h.Step(30);
+        Assert.Equal(passes, list.LayoutPasses);
+        Assert.Equal(short_.PreferredSize, short_.Node.Size);
+        Assert.True(longer.Node.Size.X > short_.Node.Size.X);
+        Assert.Equal(short_.Node.Size.Y + 5 + longer.Node.Size.Y, box.Size.Y, 3);
+
+        longer.Text = "x";
+        h.Step();
+        Assert.Equal(passes + 1, list.LayoutPasses);
+        Assert.Equal(longer.PreferredSize, longer.Node.Size);
+
+        // A fitter on a label of its own settles in the same frame too.
+        var alone = WidgetKit.Box("alone", new(10, 10)).AddComponent<Label>();
+        alone.Text = "Name cannot be empty!";
+        var fit = alone.Node.AddComponent<ContentSizeFitter>();
+        fit.HorizontalFit = fit.VerticalFit = FitMode.PreferredSize;
+        h.Step();
+        Assert.Equal(alone.PreferredSize, alone.Node.Size);
+        Assert.Equal(alone.FontSize, alone.Node.Size.Y, 0);
     }
 }

@@ -300,7 +300,7 @@ public class WidgetScrollViewTests
         var gridBox = WidgetKit.Box("grid", new(400, 400));
         var grid = gridBox.AddComponent<GridLayout>();
         grid.CellSize = new(80, 80);
-        grid.ChildAlignment = LayoutAlignment.MiddleCenter;
+        grid.ChildAlignment = TextAnchor.MiddleCenter;
         for (int i = 0; i < 12; i++) WidgetKit.Box("cell" + i, new(10, 10), gridBox);
         var pages = WidgetKit.Box("pages", new(720, 400));
         WidgetKit.Box("strip", new(720 * 3, 400), pages).Pivot = new(0, 0.5f);

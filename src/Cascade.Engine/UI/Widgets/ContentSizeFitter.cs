@@ -34,10 +34,15 @@ public sealed class ContentSizeFitter : Component
         }
         var element = Node.GetComponent<ILayoutElement>();
         if (element == null || (element is Component c && !c.Enabled)) return;
-        var preferred = element.PreferredSize;
-        var size = Node.Size;
-        if (_horizontal == FitMode.PreferredSize) size.X = preferred.X;
-        if (_vertical == FitMode.PreferredSize) size.Y = preferred.Y;
-        if (size != Node.Size) Node.Size = size;
+        // A wrapped label's height follows its width, so a new width may ask for one more round.
+        for (int pass = 0; pass < 3; pass++)
+        {
+            var preferred = element.PreferredSize;
+            var size = Node.Size;
+            if (_horizontal == FitMode.PreferredSize) size.X = preferred.X;
+            if (_vertical == FitMode.PreferredSize) size.Y = preferred.Y;
+            if (size == Node.Size) break;
+            Node.Size = size;
+        }
     }
 }

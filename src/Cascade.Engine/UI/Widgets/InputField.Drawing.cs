@@ -69,13 +69,14 @@ public sealed partial class InputField
         float x0 = box.X - _scroll * scale;
 
         r.PushClip(box);
-        if (_text.Length > 0) r.DrawText(_text, new Vector2(x0, top), fontPx, Color.MultiplyAlpha(alpha));
-        else if (Placeholder.Length > 0) r.DrawText(Placeholder, new Vector2(box.X, top), fontPx, PlaceholderColor.MultiplyAlpha(alpha * Color.A));
+        var color = DrawColor(context);
+        if (_text.Length > 0) r.DrawText(_text, new Vector2(x0, top), fontPx, color);
+        else if (Placeholder.Length > 0) r.DrawText(Placeholder, new Vector2(box.X, top), fontPx, (PlaceholderColor * StateTint).MultiplyAlpha(alpha * Color.A));
         if (_focused && CaretVisible())
         {
             float cx = x0 + (_caret > 0 ? r.MeasureText(_text.AsSpan(0, _caret), fontPx).X : 0);
             float w = MathF.Max(1, 2 * scale);
-            r.FillRect(new RectF(cx - w * 0.5f, top, w, fontPx), (CaretColor ?? Color).MultiplyAlpha(alpha));
+            r.FillRect(new RectF(cx - w * 0.5f, top, w, fontPx), CaretColor?.MultiplyAlpha(alpha) ?? color);
         }
         r.PopClip();
     }

@@ -14,8 +14,8 @@ public enum InputContentType
 }
 
 /// <summary>
-/// A one-line text box. A click focuses it; while focused it takes typed text and editing keys
-/// (Backspace, Delete, Left, Right, Home, End), Enter submits and leaves, Esc just leaves.
+/// A one-line text box. A click focuses it (taking the host's keyboard focus); while focused it takes typed
+/// text and editing keys (Backspace, Delete, Left, Right, Home, End), Enter submits and leaves, Esc just leaves.
 /// The caret moves over whole characters as a reader sees them (surrogate pairs, combining marks), and the
 /// character limit counts code points. It draws its own background, text, placeholder and blinking caret,
 /// clipped to the field and scrolled so the caret stays in view.
@@ -97,12 +97,14 @@ public sealed partial class InputField : Graphic, IPointerClickHandler, IKeyboar
         _focused = true;
         _caret = _text.Length;
         CaretMoved();
+        Host.Pointer.Focus(this); // typed text and keys now come here
     }
 
     public void Unfocus()
     {
         if (!_focused) return;
         _focused = false;
+        if (ReferenceEquals(Host.Pointer.Focused, this)) Host.Pointer.Focus(null);
         EndEdit?.Invoke(_text);
     }
 

@@ -24,10 +24,10 @@ public abstract class LayoutGroup : Component
         public Vector2 Anchor;
     }
 
-    private readonly List<ChildState> _built = new(8);
-    private readonly List<ChildState> _seen = new(8);
+    private List<ChildState> _built = new(8);
+    private List<ChildState> _seen = new(8);
     private RectPadding _padding;
-    private LayoutAlignment _alignment = LayoutAlignment.UpperLeft;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
     private int _version;
     private int _builtVersion = -1;
     private Vector2 _builtSize;
@@ -35,7 +35,7 @@ public abstract class LayoutGroup : Component
     private bool _refreshing;
 
     public RectPadding Padding { get => _padding; set => Set(ref _padding, value); }
-    public LayoutAlignment ChildAlignment { get => _alignment; set => Set(ref _alignment, value); }
+    public TextAnchor ChildAlignment { get => _alignment; set => Set(ref _alignment, value); }
 
     /// <summary>How many times the children were placed (diagnostics, tests).</summary>
     public int LayoutPasses { get; private set; }
@@ -84,20 +84,36 @@ public abstract class LayoutGroup : Component
     private void Build()
     {
         var fitter = Node.GetComponent<ContentSizeFitter>();
-        if (fitter != null && fitter.IsActiveAndEnabled)
+        for (int pass = 0; ; pass++)
         {
-            var size = Node.Size;
-            if (fitter.HorizontalFit == FitMode.PreferredSize) size.X = PreferredSize(_seen, size).X;
-            if (fitter.VerticalFit == FitMode.PreferredSize) size.Y = PreferredSize(_seen, size).Y;
-            Node.Size = size;
+            if (fitter != null && fitter.IsActiveAndEnabled)
+            {
+                var size = Node.Size;
+                if (fitter.HorizontalFit == FitMode.PreferredSize) size.X = PreferredSize(_seen, size).X;
+                if (fitter.VerticalFit == FitMode.PreferredSize) size.Y = PreferredSize(_seen, size).Y;
+                Node.Size = size;
+            }
+            Arrange(_seen, Node.LocalRect);
+            // Arranging may resize children (grid cells, preferred sizes); remember what they are now.
+            Observe(_built);
+            // A wrapped label wants another height once it has its new width: go again until sizes hold.
+            if (pass == 2 || PreferredSizesHold(_built)) break;
+            (_seen, _built) = (_built, _seen);
         }
-        Arrange(_seen, Node.LocalRect);
         LayoutPasses++;
-        // Arranging may resize children (grid cells, preferred sizes); remember what they are now.
-        Observe(_built);
         _builtVersion = _version;
         _builtSize = Node.RectSize;
         _builtPivot = Node.Pivot;
+    }
+
+    private static bool PreferredSizesHold(List<ChildState> states)
+    {
+        for (int i = 0; i < states.Count; i++)
+        {
+            var c = states[i];
+            if (c.Active && c.Preferred && c.Node.Size != c.Size) return false;
+        }
+        return true;
     }
 
     private bool Differs()

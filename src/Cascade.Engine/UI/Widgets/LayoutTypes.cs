@@ -2,18 +2,10 @@ using System.Numerics;
 
 namespace Cascade.Engine.UI;
 
-/// <summary>Where a layout puts its block of children inside the padded rect (and each child across the line).</summary>
-public enum LayoutAlignment
+public static class TextAnchorExtensions
 {
-    UpperLeft, UpperCenter, UpperRight,
-    MiddleLeft, MiddleCenter, MiddleRight,
-    LowerLeft, LowerCenter, LowerRight,
-}
-
-public static class LayoutAlignmentExtensions
-{
-    /// <summary>The alignment as fractions of the free space: x 0 left .. 1 right, y 0 bottom .. 1 top (y up).</summary>
-    public static Vector2 Factors(this LayoutAlignment a)
+    /// <summary>The anchor as fractions of the free space: x 0 left .. 1 right, y 0 bottom .. 1 top (y up).</summary>
+    public static Vector2 Factors(this TextAnchor a)
     {
         int i = (int)a;
         if (i < 0 || i > 8) i = 0;
