@@ -39,9 +39,11 @@ public sealed class GameConfig
     }
 
     /// <summary>Reads the resource; never null.</summary>
-    public static GameConfig Load(GameHost host)
+    public static GameConfig Load(GameHost host) => FromText(host, host.Resources.LoadText(ResourcePath));
+
+    /// <summary>Parses the resource's text (null when missing); never null.</summary>
+    public static GameConfig FromText(GameHost host, string? text)
     {
-        var text = host.Resources.LoadText(ResourcePath);
         string? error;
         GameConfig? config = null;
         if (text == null) error = "it is missing";

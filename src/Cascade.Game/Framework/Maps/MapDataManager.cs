@@ -16,6 +16,9 @@ public sealed class MapDataManager : Singleton<MapDataManager>
 
     public int CachedLevel => _cachedLevel;
 
+    /// <summary>Where level texts come from; the game's resources unless replaced (tests, the editor's test play).</summary>
+    public Func<string, string?>? ReadText { get; set; }
+
     public static string PathOf(int level) => PathPrefix + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public MapData? GetMapData(int level)
@@ -24,7 +27,7 @@ public sealed class MapDataManager : Singleton<MapDataManager>
 
         var host = GameHost.Current;
         var path = PathOf(level);
-        var text = host.Resources.LoadText(path);
+        var text = ReadText != null ? ReadText(path) : host.Resources.LoadText(path);
         if (text == null)
         {
             host.Log.Error($"Level file \"{path}\" is missing; level {level} cannot be played.");
