@@ -1,7 +1,10 @@
 using System.Runtime.ExceptionServices;
+using Cascade.Engine.Audio;
+using Cascade.Engine.Device;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Input;
 using Cascade.Engine.Logging;
+using Cascade.Engine.Net;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.Resources;
 using Cascade.Engine.Storage;
@@ -48,6 +51,10 @@ public sealed class GameHost
     private readonly DrawPass _drawPass;
     private readonly DrawContext _drawContext;
     private bool _wasFocused = true;
+    private SoundBank? _sound;
+    private HttpJsonClient? _http;
+    private Vibrator? _vibrator;
+    private DeviceId? _deviceId;
 
     public GameHost(IPlatform platform, HostOptions? options = null)
     {
@@ -103,6 +110,13 @@ public sealed class GameHost
     public ResourceStore Resources { get; }
     public TemplateRegistry Templates { get; }
     public AssetBundleRegistry Bundles { get; }
+    /// <summary>Named synthesised sounds and the music loop, on the platform's audio device (made on first use).</summary>
+    public SoundBank Sound => _sound ??= new SoundBank(Platform.Audio, Log);
+    /// <summary>JSON over HTTP; replies arrive on the main thread.</summary>
+    public HttpJsonClient Http => _http ??= new HttpJsonClient(MainThread, Log);
+    public Vibrator Vibrator => _vibrator ??= new Vibrator(Clock, Log);
+    /// <summary>This installation's id, made once and kept in the settings.</summary>
+    public DeviceId DeviceId => _deviceId ??= new DeviceId(Settings);
     /// <summary>Parent of every node kept across scene loads.</summary>
     public Node PersistentRoot { get; }
     /// <summary>Drawn after everything else each frame (on-screen log, debug tools).</summary>
@@ -141,8 +155,7 @@ public sealed class GameHost
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
-            var handler = FocusChanged;
-            if (handler != null) Invoke(() => handler(focused));
+            RaiseFocusChanged(focused);
         }
 
         MainThread.Drain(this);
@@ -184,6 +197,13 @@ public sealed class GameHost
 
         Platform.Audio.Update();
         Draw();
+    }
+
+    // Its own method: a lambda capturing `focused` in RunFrame would allocate its closure every frame.
+    private void RaiseFocusChanged(bool focused)
+    {
+        var handler = FocusChanged;
+        if (handler != null) Invoke(() => handler(focused));
     }
 
     /// <summary>Draws the current state without advancing time.</summary>
