@@ -82,8 +82,11 @@ public static class SoundPalette
     /// <summary>Brings a finished sound to its loudness and rounds off its edges.</summary>
     public static float[] Level(float[] s, float peak) => Synth.Finish(Synth.Normalize(s, peak));
 
+    // Partials above what the sample rate can carry would fold back as harsh off-key tones; they are left out.
     private static float[] Partial(Waveform wave, float seconds, float hz, float amp, float timeConstant) =>
-        Synth.Decay(Synth.Render(new SynthVoice(wave, seconds, hz) { Amplitude = amp }), timeConstant);
+        hz >= Synth.SampleRate * 0.45f
+            ? Synth.Silence(seconds)
+            : Synth.Decay(Synth.Render(new SynthVoice(wave, seconds, hz) { Amplitude = amp }), timeConstant);
 
     // A few milliseconds of fade-in so a note that starts at full level does not tick.
     private static float[] Attack(float[] s, float seconds = 0.003f)
