@@ -67,7 +67,7 @@ public sealed class SoundManager
     /// </summary>
     public AudioPlayer? PlaySound(string name, float volume = 0f, bool loop = false)
     {
-        if (!soundOn) return null;
+        if (!soundOn || string.IsNullOrEmpty(name)) return null;
         if (!Guard(name)) return null;
         var node = audioPlayObject;
         AudioPlayer player;
