@@ -1,5 +1,6 @@
 using Cascade.Engine;
 using Cascade.Game.Framework.Bundles;
+using Cascade.Game.Framework.Sound;
 
 namespace Cascade.Game.Framework;
 
@@ -10,5 +11,6 @@ public static class GameServices
     {
         host.Resources.AddAssembly(typeof(GameServices).Assembly);
         GameBundles.Declare(host);
+        GameSounds.Define(host.Sound);
     }
 }

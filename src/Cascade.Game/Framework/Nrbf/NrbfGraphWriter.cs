@@ -126,7 +126,7 @@ public sealed class NrbfGraphWriter
         _w.MemberReference(id);
     }
 
-    public void RecordList<T>(List<T>? list, NrbfListOf of) where T : class
+    public void RecordList<T>(List<T>? list, NrbfListOf of) where T : class?
     {
         if (list == null) { _w.ObjectNull(); return; }
         int id = NewId();
