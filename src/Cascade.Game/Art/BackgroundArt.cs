@@ -16,35 +16,41 @@ public static class BackgroundArt
 
     public static void Meadow(IPainter p)
     {
-        p.FillRectGradientV(new RectF(0, 0, Width, 760), ArtPalette.Hex(0x6FC3FF), ArtPalette.Hex(0xD6F2FF));
-        p.FillRectGradientV(new RectF(0, 760, Width, 520), ArtPalette.Hex(0xA8E07A), ArtPalette.Hex(0x5DB648));
+        p.FillRectGradientV(new RectF(0, 0, Width, Height), ArtPalette.Hex(0x6FC3FF), ArtPalette.Hex(0xE2F6FF));
         p.FillCircleGradient(new Vector2(560, 210), 150, ArtPalette.Hex(0xFFF6B0).WithAlpha(0.9f), ArtPalette.Hex(0xFFF6B0).WithAlpha(0));
         p.FillCircle(new Vector2(560, 210), 62, ArtPalette.Hex(0xFFE45C));
         Cloud(p, new Vector2(170, 200), 1.1f);
         Cloud(p, new Vector2(470, 390), 0.8f);
         Cloud(p, new Vector2(120, 560), 0.65f);
-        Hill(p, new Vector2(130, 900), new Vector2(420, 220), ArtPalette.Hex(0x8ED46A));
-        Hill(p, new Vector2(620, 940), new Vector2(380, 240), ArtPalette.Hex(0x7BC95A));
-        Hill(p, new Vector2(360, 1090), new Vector2(560, 260), ArtPalette.Hex(0x62B84A));
-        for (int i = 0; i < 4; i++) Tree(p, new Vector2(90 + i * 170 + (i % 2) * 40, 860 + (i % 2) * 70), 1f - (i % 2) * 0.2f);
-        Flowers(p, 1050, 1260, 18);
+        Hill(p, new Vector2(160, 690), new Vector2(520, 300), ArtPalette.Hex(0xB2E39A));
+        Hill(p, new Vector2(600, 730), new Vector2(460, 300), ArtPalette.Hex(0x9CDA7E));
+        Hill(p, new Vector2(180, 860), new Vector2(560, 420), ArtPalette.Hex(0x86CF66));
+        Hill(p, new Vector2(620, 960), new Vector2(520, 400), ArtPalette.Hex(0x74C357));
+        Hill(p, new Vector2(360, 1080), new Vector2(700, 400), ArtPalette.Hex(0x5FB64A));
+        Tree(p, new Vector2(120, 800), 0.7f);
+        Tree(p, new Vector2(560, 820), 0.65f);
+        Tree(p, new Vector2(300, 930), 0.9f);
+        Tree(p, new Vector2(640, 1040), 1.0f);
+        Flowers(p, 1120, 1260, 18);
     }
 
     public static void Sunset(IPainter p)
     {
-        p.FillRectGradientV(new RectF(0, 0, Width, 520), ArtPalette.Hex(0xFFB38A), ArtPalette.Hex(0xFFE0B0));
-        p.FillRectGradientV(new RectF(0, 520, Width, 240), ArtPalette.Hex(0xFFE0B0), ArtPalette.Hex(0xFFC9C9));
+        p.FillRectGradientV(new RectF(0, 0, Width, 560), ArtPalette.Hex(0xFFB38A), ArtPalette.Hex(0xFFE0B0));
+        p.FillRectGradientV(new RectF(0, 560, Width, 720), ArtPalette.Hex(0xFFE0B0), ArtPalette.Hex(0xFFC9C9));
         p.FillCircleGradient(new Vector2(360, 640), 260, ArtPalette.Hex(0xFFF2C0).WithAlpha(0.95f), ArtPalette.Hex(0xFFF2C0).WithAlpha(0));
         p.FillCircle(new Vector2(360, 640), 110, ArtPalette.Hex(0xFFD07A));
         Cloud(p, new Vector2(160, 260), 0.9f, ArtPalette.Hex(0xFFF0E6));
         Cloud(p, new Vector2(560, 160), 0.7f, ArtPalette.Hex(0xFFF0E6));
-        Mountain(p, new Vector2(150, 430), 420, 420, ArtPalette.Hex(0xB98AC8));
-        Mountain(p, new Vector2(560, 470), 460, 380, ArtPalette.Hex(0xA678BC));
-        p.FillRectGradientV(new RectF(0, 740, Width, 540), ArtPalette.Hex(0xC794C8), ArtPalette.Hex(0x8E6AB8));
-        Hill(p, new Vector2(180, 820), new Vector2(460, 150), ArtPalette.Hex(0xD29AC4));
-        Hill(p, new Vector2(600, 900), new Vector2(420, 190), ArtPalette.Hex(0xB283C0));
-        Hill(p, new Vector2(360, 1120), new Vector2(620, 300), ArtPalette.Hex(0x9470B8));
-        for (int i = 0; i < 3; i++) Tree(p, new Vector2(130 + i * 230, 930 + (i % 2) * 60), 0.9f, ArtPalette.Hex(0x6E4E9E));
+        Mountain(p, new Vector2(150, 430), 460, 420, ArtPalette.Hex(0xB98AC8));
+        Mountain(p, new Vector2(580, 470), 480, 380, ArtPalette.Hex(0xA678BC));
+        Hill(p, new Vector2(200, 740), new Vector2(560, 300), ArtPalette.Hex(0xD6A2C8));
+        Hill(p, new Vector2(600, 820), new Vector2(480, 320), ArtPalette.Hex(0xBE8CC2));
+        Hill(p, new Vector2(160, 960), new Vector2(560, 360), ArtPalette.Hex(0xA67CBC));
+        Hill(p, new Vector2(420, 1090), new Vector2(700, 360), ArtPalette.Hex(0x8E6AB4));
+        Tree(p, new Vector2(110, 850), 0.7f, ArtPalette.Hex(0x7E5AAE));
+        Tree(p, new Vector2(560, 930), 0.8f, ArtPalette.Hex(0x6E4E9E));
+        Tree(p, new Vector2(300, 1060), 0.9f, ArtPalette.Hex(0x5E4290));
     }
 
     public static void Lake(IPainter p)

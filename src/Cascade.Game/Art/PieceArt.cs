@@ -24,8 +24,8 @@ public static class PieceArt
     public static Silhouette SilhouetteFor(int colour) => colour switch
     {
         1 => Shapes.Heart(new Vector2(50, 49), 86, 78),
-        2 => Shapes.Star(new Vector2(50, 53), 47, 25, 5, 0, 6),
-        3 => Shapes.Droplet(new Vector2(50, 58), 33, 50),
+        2 => Shapes.Star(new Vector2(50, 53), 48.5f, 27, 5, 0, 6),
+        3 => Shapes.Droplet(new Vector2(50, 58), 34, 50),
         4 => Shapes.RegularPolygon(new Vector2(50, 50), 44, 6, 0, 9),
         5 => Shapes.Crescent(new Vector2(50, 50), 43, 33, new Vector2(23, -19)),
         _ => Shapes.Circle(new Vector2(50, 50), 38),
