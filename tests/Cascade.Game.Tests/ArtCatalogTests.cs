@@ -1,6 +1,9 @@
 using System.Numerics;
+using Cascade.Engine.Hosting;
+using Cascade.Engine.Logging;
 using Cascade.Engine.Rendering;
 using Cascade.Game.Art;
+using Cascade.Game.Framework;
 
 namespace Cascade.Game.Tests;
 
@@ -134,5 +137,21 @@ public class ArtCatalogTests
         }
         Assert.True(same >= painted * 0.9f, $"only {same} of {painted} samples agree");
         Assert.NotEqual(row, column);
+    }
+
+    [Fact]
+    public void An_installed_game_paints_every_catalogued_picture_at_its_canvas_size()
+    {
+        var h = new HeadlessHost();
+        GameServices.Install(h.Host);
+        foreach (Entry e in Entries)
+        {
+            Picture? picture = h.Host.Pictures.Get(e.Name);
+            Assert.NotNull(picture);
+            Assert.Equal(new Vector2(e.Width, e.Height), picture!.NativeSize);
+            Assert.Equal(e.Border, picture.Border);
+        }
+        Assert.False(h.Host.Log.Contains("Picture", LogLevel.Warning));
+        Assert.False(h.Host.Log.Contains("Painting picture", LogLevel.Error));
     }
 }

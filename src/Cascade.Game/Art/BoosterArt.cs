@@ -11,7 +11,8 @@ namespace Cascade.Game.Art;
 /// </summary>
 public static class BoosterArt
 {
-    public const int Pixels = 128;
+    /// <summary>Canvas units of a booster icon.</summary>
+    public const int Size = 64;
 
     public const string Hammer = "booster/hammer";
     public const string Glove = "booster/glove";

@@ -8,7 +8,8 @@ namespace Cascade.Game.Art;
 /// </summary>
 public static partial class GoalArt
 {
-    public const int Pixels = 128;
+    /// <summary>Canvas units of a goal icon.</summary>
+    public const int Size = 64;
 
     /// <summary>Every goal type with an icon (39 is not a goal).</summary>
     public static readonly int[] GoalTypes =
@@ -64,11 +65,11 @@ public static partial class GoalArt
         _ => null,
     };
 
-    /// <summary>The icon painter at its texture size.</summary>
-    public static Action<IPainter>? Painter(int goalType, int pixels = Pixels)
+    /// <summary>The icon painter at <paramref name="size"/> canvas units.</summary>
+    public static Action<IPainter>? Painter(int goalType, int size = Size)
     {
-        if (goalType is >= 1 and <= 5) return PieceArt.Painter(goalType, pixels);
+        if (goalType is >= 1 and <= 5) return PieceArt.Painter(goalType, size);
         Action<IPainter>? design = DesignPainter(goalType);
-        return design == null ? null : ScaledPainter.Fit(100f, pixels, design);
+        return design == null ? null : Shapes.Fit(Shapes.DesignBox, size, design);
     }
 }

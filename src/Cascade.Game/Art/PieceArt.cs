@@ -7,12 +7,13 @@ namespace Cascade.Game.Art;
 /// <summary>
 /// The five plain pieces. Each colour has its own outline so the board reads without colour:
 /// 1 red = heart, 2 yellow = five-pointed star, 3 blue = droplet (point up), 4 green = hexagon (point up),
-/// 5 purple = crescent moon. They are drawn in a 100x100 design box; the board paints them at 160x160 pixels.
+/// 5 purple = crescent moon. They are drawn in a 100x100 design box and registered as 80x80 canvas units,
+/// one board cell.
 /// </summary>
 public static class PieceArt
 {
-    public const int Pixels = 160;
-    public const float Design = 100f;
+    /// <summary>Canvas units of a piece picture: one board cell.</summary>
+    public const int Size = 80;
 
     private static readonly string[] Names = { "pieces/unknown", "pieces/red", "pieces/yellow", "pieces/blue", "pieces/green", "pieces/purple" };
 
@@ -43,8 +44,8 @@ public static class PieceArt
         p.FillCircle(GlintFor(colour), 4.2f, Color.White.WithAlpha(0.9f));
     }
 
-    public static Action<IPainter> Painter(int colour, int pixels = Pixels) =>
-        ScaledPainter.Fit(Design, pixels, p => Paint(p, colour));
+    public static Action<IPainter> Painter(int colour, int size = Size) =>
+        Shapes.Fit(Shapes.DesignBox, size, p => Paint(p, colour));
 
     // A bright dot on the upper left of each shape, inside its outline.
     private static Vector2 GlintFor(int colour) => colour switch

@@ -13,6 +13,15 @@ public static class Shapes
 {
     private const float Deg = MathF.PI / 180f;
 
+    /// <summary>Icons and pieces are drawn in a 100x100 design box.</summary>
+    public const float DesignBox = 100f;
+
+    /// <summary>A painter drawn in a design box of <paramref name="designSize"/>, painted into <paramref name="size"/> units.</summary>
+    public static Action<IPainter> Fit(float designSize, float size, Action<IPainter> paint) => Scaled(size / designSize, paint);
+
+    /// <summary>A painter whose drawing is scaled by <paramref name="scale"/>.</summary>
+    public static Action<IPainter> Scaled(float scale, Action<IPainter> paint) => p => paint(new ScaledPainter(p, scale));
+
     // ---- Builders -------------------------------------------------------------------------------------
 
     /// <summary>Points on an ellipse, starting at <paramref name="startDegrees"/> (0 = +x, clockwise on screen).</summary>

@@ -5,22 +5,31 @@ using Cascade.Engine.Rendering;
 namespace Cascade.Game.Art;
 
 /// <summary>
-/// Interface parts. Panels, the ribbon, buttons and the progress bar are nine-slice pictures painted in pixels
-/// (their borders are listed by <see cref="ArtCatalog"/>); the round icons are drawn in the 100x100 design box.
+/// Interface parts. Panels, the ribbon, buttons and the progress bar are nine-slice pictures; their painters
+/// draw at twice their size in canvas units (<see cref="SliceDesignScale"/>), and the borders below are in canvas
+/// units. The round icons are drawn in the 100x100 design box.
 /// </summary>
 public static class UiArt
 {
-    public const int IconPixels = 96;
+    /// <summary>Canvas units of a round icon.</summary>
+    public const int IconSize = 48;
+    public const float SliceDesignScale = 2f;
 
-    public static readonly Vector4 PanelBorder = new(44, 44, 44, 44);
-    public static readonly Vector4 RibbonBorder = new(112, 0, 112, 0);
-    public static readonly Vector4 ButtonBorder = new(44, 40, 44, 48);
-    public static readonly Vector4 ProgressFrameBorder = new(20, 18, 20, 18);
-    public static readonly Vector4 ProgressFillBorder = new(14, 12, 14, 12);
+    public static readonly Vector2 PanelSize = new(64, 64);
+    public static readonly Vector2 RibbonSize = new(180, 60);
+    public static readonly Vector2 ButtonSize = new(80, 50);
+    public static readonly Vector2 ProgressFrameSize = new(48, 20);
+    public static readonly Vector2 ProgressFillSize = new(48, 14);
+
+    public static readonly Vector4 PanelBorder = new(22, 22, 22, 22);
+    public static readonly Vector4 RibbonBorder = new(56, 0, 56, 0);
+    public static readonly Vector4 ButtonBorder = new(22, 20, 22, 24);
+    public static readonly Vector4 ProgressFrameBorder = new(10, 9, 10, 9);
+    public static readonly Vector4 ProgressFillBorder = new(7, 6, 7, 6);
 
     private static readonly Vector2 Mid = new(50, 50);
 
-    /// <summary>Cream panel with a soft wooden border, 128x128.</summary>
+    /// <summary>Cream panel with a soft wooden border, drawn in 128x128.</summary>
     public static void Panel(IPainter p)
     {
         p.FillRoundedRect(new RectF(3, 9, 122, 117), 38, ArtPalette.Shadow);
@@ -31,7 +40,7 @@ public static class UiArt
         p.FillRoundedRect(new RectF(30, 17, 68, 4), 2, Color.White.WithAlpha(0.7f));
     }
 
-    /// <summary>A red title ribbon with folded tails, 360x120; the middle stretches sideways.</summary>
+    /// <summary>A red title ribbon with folded tails, drawn in 360x120; the middle stretches sideways.</summary>
     public static void Ribbon(IPainter p)
     {
         Color red = ArtPalette.RibbonRed, dark = ArtPalette.Darken(red, 0.4f), tail = ArtPalette.Darken(red, 0.18f);
@@ -53,7 +62,7 @@ public static class UiArt
         p.FillRect(new RectF(48, 80, 264, 3), ArtPalette.Darken(red, 0.25f));
     }
 
-    /// <summary>A glossy pill button, 160x100, with a darker lip below; the middle stretches.</summary>
+    /// <summary>A glossy pill button, drawn in 160x100, with a darker lip below; the middle stretches.</summary>
     public static void Button(IPainter p, Color color)
     {
         p.FillRoundedRect(new RectF(4, 12, 152, 86), 34, ArtPalette.Shadow);
@@ -64,7 +73,7 @@ public static class UiArt
         p.FillCircle(new Vector2(26, 24), 4.5f, Color.White.WithAlpha(0.8f));
     }
 
-    /// <summary>Progress bar track, 96x40.</summary>
+    /// <summary>Progress bar track, drawn in 96x40.</summary>
     public static void ProgressFrame(IPainter p)
     {
         p.FillRoundedRect(new RectF(1, 3, 94, 36), 18, ArtPalette.Shadow);
@@ -72,7 +81,7 @@ public static class UiArt
         Shapes.FillGradient(p, Shapes.RoundedRect(new RectF(5, 5, 86, 28), 14), ArtPalette.Hex(0x5A3A22), ArtPalette.Hex(0x7A5236));
     }
 
-    /// <summary>Progress bar fill, 96x28, green and glossy; drawn inside the track.</summary>
+    /// <summary>Progress bar fill, drawn in 96x28, green and glossy; it sits inside the track.</summary>
     public static void ProgressFill(IPainter p)
     {
         Color green = ArtPalette.ButtonGreen;
