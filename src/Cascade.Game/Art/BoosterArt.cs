@@ -64,15 +64,16 @@ public static class BoosterArt
         Shapes.Sparkle(p, new Vector2(82, 20), 7, Color.White);
     }
 
+    /// <summary>A red boxing glove: round mitt, thumb folded over its front, white cuff.</summary>
     public static void PaintGlove(IPainter p)
     {
-        Shapes.GroundShadow(p, new Vector2(50, 92), 30);
+        Shapes.GroundShadow(p, new Vector2(52, 92), 30);
         Color red = ArtPalette.Hex(0xE8383A);
-        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(30, 68, 42, 22), 7), ArtPalette.Cream, 3, 0, shine: 0.3f);
-        p.FillRect(new RectF(30, 76, 42, 5), ArtPalette.ButtonBlue);
-        Shapes.Glossy(p, Shapes.Ellipse(new Vector2(26, 54), new Vector2(12, 16)).Rotate(-25, new Vector2(26, 54)), ArtPalette.Darken(red, 0.06f), 3, 0, shine: 0.2f);
-        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(26, 10, 54, 62), 26), red, 3.2f, 0, shine: 0.6f);
-        p.FillRoundedRect(new RectF(34, 56, 30, 4), 2, ArtPalette.Darken(red, 0.3f));
+        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(32, 66, 42, 24), 7), ArtPalette.Cream, 3, 0, shine: 0.3f);
+        p.FillRect(new RectF(32, 74, 42, 6), ArtPalette.ButtonBlue);
+        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(28, 8, 56, 64), 27), red, 3.2f, 0, shine: 0.6f);
+        Silhouette thumb = Shapes.Capsule(new Vector2(30, 60), new Vector2(36, 40), 11);
+        Shapes.Glossy(p, thumb, ArtPalette.Darken(red, 0.04f), 3, 0, shine: 0.35f);
     }
 
     public static void PaintCannon(IPainter p)
