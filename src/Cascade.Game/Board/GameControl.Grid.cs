@@ -247,7 +247,7 @@ public sealed partial class GameControl : Component
 
     // ---------------- lifecycle ----------------
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         var scene = Host.Scenes.ActiveScene;
@@ -257,7 +257,7 @@ public sealed partial class GameControl : Component
         AdaptScreen();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         GlobalData.level = SaveDataManager.Instance.GetWallet().curLevel;
         ShowLevelNumber(GlobalData.level);
@@ -270,7 +270,7 @@ public sealed partial class GameControl : Component
     }
 
     // A desktop window can be resized while a level runs; a phone never does, so this only refits on a change.
-    protected internal override void Update()
+    protected override void Update()
     {
         var fit = Host.Fit;
         if (fit.ScreenWidth != _fitWidth || fit.ScreenHeight != _fitHeight) AdaptScreen();

@@ -22,5 +22,5 @@ public abstract class Obstacle : Component
     /// <summary>Closed: ignores hits.</summary>
     public bool m_closing;
 
-    protected internal override bool Updates => false;
+    protected override bool Updates => false;
 }
