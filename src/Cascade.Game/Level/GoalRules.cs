@@ -1,6 +1,6 @@
 using Cascade.Game.Framework.Maps;
 
-namespace Cascade.Game.Level;
+namespace Cascade.Game.LevelFlow;
 
 /// <summary>How a collected unit reaches its goal slot.</summary>
 public enum GoalFlight

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cascade.Game.Level;
+namespace Cascade.Game.LevelFlow;
 
 /// <summary>
 /// The hint's nudge of a hinted swap: a sixth of a cell along the swap's axis (13.33 units, in floating point so

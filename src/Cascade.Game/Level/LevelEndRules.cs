@@ -1,6 +1,6 @@
 using Cascade.Game.Board;
 
-namespace Cascade.Game.Level;
+namespace Cascade.Game.LevelFlow;
 
 /// <summary>What a win pays by the level's difficulty.</summary>
 public readonly record struct WinReward(int Coins, int PassExp);
