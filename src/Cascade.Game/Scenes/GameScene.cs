@@ -21,10 +21,10 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var host = scene.Root.Host;
-        PlaceholderArt.RegisterMissing(host);
+        PieceLook.RegisterMissing(host.Pictures);
 
         var canvas = UiCanvas.Create(scene).Node;
-        var bg = UiFactory.CreateImage(canvas, "bg", PlaceholderArt.GameBackground);
+        var bg = UiFactory.CreateImage(canvas, "bg", PieceLook.Background);
         bg.Node.StretchToParent = true;
         bg.RaycastTarget = false;
 
