@@ -61,6 +61,10 @@ public sealed class DemoBoard : Graphic
         Centered(r, "Cascade", Screen(ctx, 0, 590), 72 * k, new Color(0.20f, 0.16f, 0.40f));
         Centered(r, "请输入关卡 · Level 关卡", Screen(ctx, 0, 500), 40 * k, new Color(0.45f, 0.20f, 0.55f));
 
+        // A tag turned across the header's corner, in both scripts.
+        var tag = Screen(ctx, halfW - 175, 628);
+        r.DrawText("新 new!", tag, 30 * k, new Color(0.95f, 0.35f, 0.45f), 20);
+
         // Pieces: bobbing in a row; the second turns, the fourth is mirrored.
         float cell = MathF.Min(108, (halfW * 2 - 40) / PieceColors.Length);
         for (int i = 0; i < _pieces.Length; i++)
@@ -69,7 +73,7 @@ public sealed class DemoBoard : Graphic
             float y = 300 + MathF.Sin(t * 3 + i * 0.8f) * 12;
             var c = Screen(ctx, x, y);
             float size = (cell - 12) * k;
-            float turn = i == 1 ? t * 90 : 0;
+            float turn = i == 1 ? t * 75 : 0;
             var src = new RectF(0, 0, _pieces[i].Width, _pieces[i].Height);
             if (i == 3) src = new RectF(src.Width, 0, -src.Width, src.Height);
             r.DrawTexture(_pieces[i], src, c, new Vector2(size, size), new Vector2(size / 2, size / 2), turn, Color.White);
