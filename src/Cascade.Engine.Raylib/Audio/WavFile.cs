@@ -7,7 +7,7 @@ namespace Cascade.Engine.Raylib.Audio;
 /// A mono 16-bit PCM WAV file in native memory. The library decodes sounds and music from file images;
 /// a music stream reads from the buffer while it plays, so the buffer lives until it is freed.
 /// </summary>
-internal sealed unsafe class WavFile : IDisposable
+public sealed unsafe class WavFile : IDisposable
 {
     public const int HeaderSize = 44;
 

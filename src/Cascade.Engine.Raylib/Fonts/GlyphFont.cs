@@ -12,6 +12,8 @@ namespace Cascade.Engine.Raylib.Fonts;
 internal sealed unsafe class GlyphFont : IDisposable
 {
     public const int RasterSize = 64;
+    /// <summary>Empty pixels around each glyph in the atlas, so filtering never bleeds a neighbour in.</summary>
+    private const int Padding = 4;
 
     private readonly byte[] _file;
     private readonly HashSet<int> _wanted = new();
@@ -72,14 +74,7 @@ internal sealed unsafe class GlyphFont : IDisposable
         var codepoints = new int[_wanted.Count];
         _wanted.CopyTo(codepoints);
         Array.Sort(codepoints);
-        Font loaded;
-        fixed (byte* data = _file)
-        fixed (int* cps = codepoints)
-        fixed (byte* type = ".ttf\0"u8)
-        {
-            loaded = RL.LoadFontFromMemory((sbyte*)type, data, _file.Length, RasterSize, cps, codepoints.Length);
-        }
-        if (loaded.Texture.Id == 0 || loaded.Glyphs == null || loaded.Texture.Id == RL.GetFontDefault().Texture.Id)
+        if (!Rasterise(codepoints, log, out var loaded))
         {
             Broken = true;
             log.Warning($"Font {Name} could not be rasterised; its glyphs fall back to another font.");
@@ -97,19 +92,51 @@ internal sealed unsafe class GlyphFont : IDisposable
         IndexGlyphs();
     }
 
+    /// <summary>Rasterises the codepoints and packs them into one atlas (see <see cref="GlyphAtlas"/>).</summary>
+    private bool Rasterise(int[] codepoints, PlatformLog log, out Font font)
+    {
+        font = default;
+        GlyphInfo* glyphs;
+        fixed (byte* data = _file)
+        fixed (int* cps = codepoints)
+            glyphs = RL.LoadFontData(data, _file.Length, RasterSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return false;
+        bool built = GlyphAtlas.Build(glyphs, codepoints.Length, Padding, out var texture, out var recs, out int dropped);
+        // The atlas holds every bitmap now; the per-glyph copies would only take memory.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            if (glyphs[i].Image.Data != null) RL.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        if (dropped > 0) log.Warning($"Font {Name}: {dropped} glyphs did not fit the atlas and draw nothing.");
+        font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        if (built) return true;
+        RL.UnloadFont(font);
+        return false;
+    }
+
     private void IndexGlyphs()
     {
         _glyphIndex.Clear();
         for (int i = 0; i < _font.GlyphCount; i++) _glyphIndex[_font.Glyphs[i].Value] = i;
     }
 
-    /// <summary>Horizontal advance of a codepoint at a font size; 0 when it was never rasterised.</summary>
+    /// <summary>Horizontal advance of a codepoint at a font size; 0 when it was never rasterised. The built-in
+    /// bitmap font has no gaps of its own and gets the tenth of the size the library itself adds.</summary>
     public float Advance(int codepoint, float fontSize)
     {
         if (!_glyphIndex.TryGetValue(codepoint, out int i)) return 0;
         ref var g = ref _font.Glyphs[i];
         float adv = g.AdvanceX != 0 ? g.AdvanceX : _font.Recs[i].Width;
-        return adv * fontSize * SizeScale / _font.BaseSize;
+        return adv * fontSize * SizeScale / _font.BaseSize + (_isDefault ? fontSize * 0.1f : 0);
     }
 
     /// <summary>Where the top of this font's line box goes so its baseline meets one at <paramref name="baseline"/>

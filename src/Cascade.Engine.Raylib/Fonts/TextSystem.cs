@@ -6,9 +6,10 @@ using RColor = Raylib_cs.Color;
 namespace Cascade.Engine.Raylib.Fonts;
 
 /// <summary>
-/// Draws and measures text from a chain of fonts: the Latin face first, then the Chinese face, each codepoint
-/// going to the first font that has it (so mixed text falls back glyph by glyph). A codepoint no font has is
-/// drawn as '?'. Glyphs are rasterised on first use; drawing and measuring use the same advances.
+/// Draws and measures text from a chain of fonts: the Latin face, then the Chinese face, then the library's
+/// built-in ASCII font, each codepoint going to the first font that has it (so mixed text falls back glyph by
+/// glyph). A codepoint no font has is drawn as '?'. Glyphs are rasterised on first use; drawing and measuring
+/// use the same advances.
 /// </summary>
 internal sealed class TextSystem : IDisposable
 {
@@ -113,9 +114,11 @@ internal sealed class TextSystem : IDisposable
         if (cp < 32 || cp == 0x7F) r = Skip;
         else
         {
-            r = Substitute; // font 0, drawn as '?'
-            for (int f = 0; f < _fonts.Length; f++)
-                if (_fonts[f].Covers(cp)) { r = f; break; }
+            r = Skip;
+            for (int f = 0; f < _fonts.Length && r == Skip; f++)
+                if (_fonts[f].Covers(cp)) r = f;
+            for (int f = 0; f < _fonts.Length && r == Skip; f++)
+                if (_fonts[f].Covers('?')) r = Substitute | f;
         }
         _route[cp] = r;
         return r;
@@ -128,15 +131,15 @@ internal sealed class TextSystem : IDisposable
         var latin = LoadFile(_findLatin(), "Latin");
         var chinese = LoadFile(_findChinese(), "Chinese");
         if (latin != null) fonts.Add(latin);
-        else _log.Warning("No Latin font found with fontconfig (fc-match sans); text uses another font.");
         if (chinese != null) fonts.Add(chinese);
-        else _log.Warning("No Chinese font found (fc-list :lang=zh, a .ttf); Chinese text shows as '?'.");
-        if (fonts.Count == 0)
-        {
-            _log.Warning("No font file found; text uses Raylib's built-in font (ASCII only).");
-            fonts.Add(GlyphFont.BuiltIn());
-        }
-        else _log.Info($"Fonts: {string.Join(", ", fonts.ConvertAll(f => f.Name))}.");
+        if (latin == null && chinese == null)
+            _log.Warning("No font file found with fontconfig (fc-match sans, fc-list :lang=zh); text uses Raylib's built-in font (ASCII only).");
+        else if (latin == null)
+            _log.Warning("No Latin font found with fontconfig (fc-match sans); Latin text uses Raylib's built-in font.");
+        else if (chinese == null)
+            _log.Warning("No Chinese font found (fc-list :lang=zh, a .ttf); Chinese text shows as '?'.");
+        fonts.Add(GlyphFont.BuiltIn()); // last resort: always has ASCII, so '?' can always be drawn
+        _log.Info($"Fonts: {string.Join(", ", fonts.ConvertAll(f => f.Name))}.");
         SetFonts(fonts);
         // Printable ASCII up front: nearly every text needs it, and one load is cheaper than many.
         for (int cp = 32; cp < 127; cp++)
@@ -183,12 +186,7 @@ internal sealed class TextSystem : IDisposable
             else kept.Add(f);
         }
         if (kept.Count == _fonts.Length) return;
-        if (kept.Count == 0)
-        {
-            _log.Warning("No font could be rasterised; text uses Raylib's built-in font (ASCII only).");
-            kept.Add(GlyphFont.BuiltIn());
-        }
-        SetFonts(kept);
+        SetFonts(kept); // the built-in font is never broken, so the chain is never empty
         _route.Clear();
     }
 
