@@ -42,13 +42,15 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public static RaylibPlatform Open(RaylibWindowOptions? options = null)
     {
         options ??= new RaylibWindowOptions();
+        var why = DisplayCheck.WhyNoWindow();
+        if (why != null) throw new InvalidOperationException($"Cannot open a window: {why} (try xvfb-run, or --headless).");
         var log = new PlatformLog();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         RL.SetConfigFlags(options.Antialias ? flags | ConfigFlags.Msaa4xHint : flags);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
-            throw new InvalidOperationException("Could not open a window (is there a display? try xvfb-run, or --headless).");
+            throw new InvalidOperationException("Could not open a window (try xvfb-run, or --headless).");
         FitToMonitor(options);
         RL.SetWindowMinSize(180, 320);
         RL.SetTargetFPS(options.TargetFps);

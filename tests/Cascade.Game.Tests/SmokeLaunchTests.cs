@@ -55,4 +55,18 @@ public sealed class SmokeLaunchTests
         }
         finally { dir.Delete(recursive: true); }
     }
+
+    [Fact]
+    public void Without_a_display_the_window_is_refused_cleanly()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("cascade-launch-");
+        try
+        {
+            var run = DesktopProcess.Run(["--frames", "3", "--data-dir", dir.FullName], needsWindow: false, TimeSpan.FromSeconds(60), withoutVariable: "DISPLAY");
+            Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}; output:\n{run.Output}");
+            Assert.Contains("Cannot open a window: DISPLAY is not set", run.Output);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
 }

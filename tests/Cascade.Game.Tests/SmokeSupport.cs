@@ -29,7 +29,7 @@ public static class DesktopProcess
 
     /// <summary>Runs the program with <paramref name="args"/>, under xvfb-run when a window is needed and
     /// there is no display. Fails the test when it has not finished within <paramref name="timeout"/>.</summary>
-    public static Result Run(IEnumerable<string> args, bool needsWindow, TimeSpan timeout)
+    public static Result Run(IEnumerable<string> args, bool needsWindow, TimeSpan timeout, string? withoutVariable = null)
     {
         var info = new ProcessStartInfo
         {
@@ -46,6 +46,7 @@ public static class DesktopProcess
             info.ArgumentList.Add("dotnet");
         }
         else info.FileName = "dotnet";
+        if (withoutVariable != null) info.Environment.Remove(withoutVariable);
         info.ArgumentList.Add(LocateDesktopDll());
         foreach (var a in args) info.ArgumentList.Add(a);
 
