@@ -1,12 +1,16 @@
 using System.Runtime.ExceptionServices;
+using Cascade.Engine.Audio;
+using Cascade.Engine.Device;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Input;
 using Cascade.Engine.Logging;
+using Cascade.Engine.Net;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.Resources;
 using Cascade.Engine.Storage;
 using Cascade.Engine.Timing;
 using Cascade.Engine.Tweens;
+using Cascade.Engine.UI;
 
 namespace Cascade.Engine;
 
@@ -48,6 +52,12 @@ public sealed class GameHost
     private readonly DrawPass _drawPass;
     private readonly DrawContext _drawContext;
     private bool _wasFocused = true;
+    private PictureLibrary? _pictures;
+    private GuiOverlays? _overlays;
+    private SoundBank? _sound;
+    private HttpJsonClient? _http;
+    private Vibrator? _vibrator;
+    private DeviceId? _deviceId;
 
     public GameHost(IPlatform platform, HostOptions? options = null)
     {
@@ -58,7 +68,7 @@ public sealed class GameHost
         Clock = new Clock();
         Scheduler = new Scheduler(Clock);
         Routines = new RoutineRunner(Clock);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
         WallClock = options.WallClock ?? new SystemWallClock();
         Random = options.Seed.HasValue ? new Random(options.Seed.Value) : new Random();
         MainThread = new MainThreadQueue();
@@ -98,20 +108,47 @@ public sealed class GameHost
     public CanvasFit Fit { get; }
     public InputFrame InputFrame { get; }
     public PointerRouter Pointer { get; }
+    /// <summary>Pictures by name: procedural art painted once on first use.</summary>
+    public PictureLibrary Pictures => _pictures ??= new PictureLibrary(this);
+    /// <summary>Immediate-mode overlays (on-screen log, debug tools), drawn after everything.</summary>
+    public GuiOverlays Overlays => _overlays ??= new GuiOverlays(this);
     public DataFolder Data { get; }
     public SettingsStore Settings { get; }
     public ResourceStore Resources { get; }
     public TemplateRegistry Templates { get; }
     public AssetBundleRegistry Bundles { get; }
+    /// <summary>Named synthesised sounds and the music loop, on the platform's audio device (made on first use).</summary>
+    public SoundBank Sound => _sound ??= new SoundBank(Platform.Audio, Log);
+    /// <summary>JSON over HTTP; replies arrive on the main thread.</summary>
+    public HttpJsonClient Http => _http ??= new HttpJsonClient(MainThread, Log);
+    public Vibrator Vibrator => _vibrator ??= new Vibrator(Clock, Log);
+    /// <summary>This installation's id, made once and kept in the settings.</summary>
+    public DeviceId DeviceId => _deviceId ??= new DeviceId(Settings);
     /// <summary>Parent of every node kept across scene loads.</summary>
     public Node PersistentRoot { get; }
     /// <summary>Drawn after everything else each frame (on-screen log, debug tools).</summary>
     public event Action<DrawContext>? DrawOverlay;
     /// <summary>Raised when the window regains focus (true) or loses it (false).</summary>
     public event Action<bool>? FocusChanged;
+    /// <summary>Raised once by <see cref="Shutdown"/> when the game closes, so pending saves are written.</summary>
+    public event Action? ShuttingDown;
+    public bool IsShutDown { get; private set; }
     public int NodesDrawnLastFrame => _drawPass.NodesDrawn;
 
     public void MakeCurrent() => t_current = this;
+
+    /// <summary>The game is closing: runs every <see cref="ShuttingDown"/> handler once (each on its own, so one
+    /// that throws does not stop the others). Later calls do nothing.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown) return;
+        IsShutDown = true;
+        MakeCurrent();
+        var handlers = ShuttingDown;
+        ShuttingDown = null;
+        if (handlers == null) return;
+        foreach (var d in handlers.GetInvocationList()) Invoke((Action)d);
+    }
 
     /// <summary>Runs one whole frame; see the class comment for the order.</summary>
     public void RunFrame(float unscaledDelta)
@@ -125,8 +162,7 @@ public sealed class GameHost
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
-            var handler = FocusChanged;
-            if (handler != null) Invoke(() => handler(focused));
+            RaiseFocusChanged(focused);
         }
 
         MainThread.Drain(this);
@@ -168,6 +204,13 @@ public sealed class GameHost
 
         Platform.Audio.Update();
         Draw();
+    }
+
+    // Its own method: a lambda capturing `focused` in RunFrame would allocate its closure every frame.
+    private void RaiseFocusChanged(bool focused)
+    {
+        var handler = FocusChanged;
+        if (handler != null) Invoke(() => handler(focused));
     }
 
     /// <summary>Draws the current state without advancing time.</summary>
