@@ -40,6 +40,7 @@ public static class Launcher
         Start(headless.Host, options);
         int frames = options.FramesToRun;
         headless.Step(frames);
+        headless.Host.Shutdown();
         int errors = 0;
         var recent = headless.Host.Log.Recent;
         for (int i = 0; i < recent.Count; i++) if (recent[i].Level == LogLevel.Error) errors++;

@@ -4,8 +4,8 @@ namespace Cascade.Engine.Raylib;
 
 /// <summary>
 /// Runs a game in the Raylib window: opens it, builds the <see cref="GameHost"/> on it, and turns frames until
-/// the window closes. With a screenshot path it runs a fixed number of frames at 60 per game second, saves the
-/// last one as a PNG and stops.
+/// the window closes, then shuts the game down. With a screenshot path it runs a fixed number of frames at 60
+/// per game second, saves the last one as a PNG and stops.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -27,9 +27,16 @@ public sealed class RaylibHost : IDisposable
     public RaylibPlatform Platform { get; }
     public GameHost Game { get; }
 
-    /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames when more than 0.</summary>
+    /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames when more than 0, then
+    /// shuts the game down (pending saves are written).</summary>
     /// <returns>The process exit code: 0, or 1 when the screenshot could not be saved.</returns>
     public int Run(int frames = 0, string? screenshotPath = null)
+    {
+        try { return Loop(frames, screenshotPath); }
+        finally { Game.Shutdown(); }
+    }
+
+    private int Loop(int frames, string? screenshotPath)
     {
         if (screenshotPath != null && frames <= 0) frames = 1;
         int frame = 0;
@@ -53,5 +60,9 @@ public sealed class RaylibHost : IDisposable
         return 0;
     }
 
-    public void Dispose() => Platform.Dispose();
+    public void Dispose()
+    {
+        Game.Shutdown();
+        Platform.Dispose();
+    }
 }

@@ -45,14 +45,7 @@ internal sealed class TextSystem : IDisposable
     {
         Prepare(text);
         float width = 0;
-        for (int i = 0; i < text.Length;)
-        {
-            int cp = Next(text, ref i);
-            int route = Route(cp);
-            if (route == Skip) continue;
-            var font = _fonts[route & 0xFF];
-            width += font.Advance((route & Substitute) != 0 ? '?' : cp, fontSize);
-        }
+        foreach (var (font, cp) in Glyphs(text)) width += font.Advance(cp, fontSize);
         return new Vector2(width, fontSize);
     }
 
@@ -61,15 +54,44 @@ internal sealed class TextSystem : IDisposable
         Prepare(text);
         float baseline = _fonts[0].BaselineFraction;
         float pen = 0;
-        for (int i = 0; i < text.Length;)
+        foreach (var (font, cp) in Glyphs(text))
         {
-            int cp = Next(text, ref i);
-            int route = Route(cp);
-            if (route == Skip) continue;
-            var font = _fonts[route & 0xFF];
-            if ((route & Substitute) != 0) cp = '?';
             font.DrawGlyph(cp, position, pen, font.TopFor(baseline, fontSize), fontSize, rotation, tint);
             pen += font.Advance(cp, fontSize);
+        }
+    }
+
+    private GlyphEnumerator Glyphs(ReadOnlySpan<char> text) => new(this, text);
+
+    /// <summary>The text's glyphs in order: each with the font that draws it, control characters left out.</summary>
+    private ref struct GlyphEnumerator
+    {
+        private readonly TextSystem _owner;
+        private readonly ReadOnlySpan<char> _text;
+        private int _at;
+
+        public GlyphEnumerator(TextSystem owner, ReadOnlySpan<char> text)
+        {
+            _owner = owner;
+            _text = text;
+            _at = 0;
+            Current = default;
+        }
+
+        public (GlyphFont Font, int Codepoint) Current { get; private set; }
+        public readonly GlyphEnumerator GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (_at < _text.Length)
+            {
+                int cp = Next(_text, ref _at);
+                int route = _owner.Route(cp);
+                if (route == Skip) continue;
+                Current = (_owner._fonts[route & 0xFF], (route & Substitute) != 0 ? '?' : cp);
+                return true;
+            }
+            return false;
         }
     }
 
@@ -87,13 +109,7 @@ internal sealed class TextSystem : IDisposable
         for (int attempt = 0; attempt <= _fonts.Length; attempt++)
         {
             bool reload = false;
-            for (int i = 0; i < text.Length;)
-            {
-                int cp = Next(text, ref i);
-                int route = Route(cp);
-                if (route == Skip) continue;
-                if (_fonts[route & 0xFF].Want((route & Substitute) != 0 ? '?' : cp)) reload = true;
-            }
+            foreach (var (font, cp) in Glyphs(text)) reload |= font.Want(cp);
             if (!reload) return;
             Rlgl.DrawRenderBatchActive(); // queued glyphs may still use the atlas about to be replaced
             bool broke = false;
