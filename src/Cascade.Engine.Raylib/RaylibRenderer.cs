@@ -83,6 +83,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void PushClip(RectF screenRect)
     {
+        if (_painting) return; // offscreen painting draws unclipped (see CreateTexture)
         var r = _clips.Count > 0 ? _clips[^1].Intersect(screenRect) : screenRect;
         if (r.Width < 0 || r.Height < 0) r = new RectF(r.X, r.Y, 0, 0);
         _clips.Add(r);
@@ -91,7 +92,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void PopClip()
     {
-        if (_clips.Count == 0) return;
+        if (_painting || _clips.Count == 0) return;
         _clips.RemoveAt(_clips.Count - 1);
         if (_clips.Count > 0) ApplyClip(_clips[^1]);
         else RL.EndScissorMode();
