@@ -31,15 +31,34 @@ public static class DesktopProcess
     /// there is no display. Fails the test when it has not finished within <paramref name="timeout"/>.</summary>
     public static Result Run(IEnumerable<string> args, bool needsWindow, TimeSpan timeout, string? withoutVariable = null)
     {
+        bool virtualDisplay = needsWindow && !HasDisplay;
+        var result = RunOnce(args, virtualDisplay, timeout, withoutVariable);
+        // Several test runs on one machine can race for the same free display number; when the display was
+        // taken from under us, try again on another rather than fail the game for it.
+        for (int retry = 0; retry < 3 && virtualDisplay && LostTheDisplay(result); retry++)
+            result = RunOnce(args, virtualDisplay, timeout, withoutVariable);
+        return result;
+    }
+
+    private static bool LostTheDisplay(Result r) =>
+        r.ExitCode != 0 && (r.Output.Contains("Failed to open display", StringComparison.Ordinal)
+                            || r.Output.Contains("cannot be reached", StringComparison.Ordinal)
+                            || r.Output.Contains("Xvfb failed to start", StringComparison.Ordinal));
+
+    private static Result RunOnce(IEnumerable<string> args, bool virtualDisplay, TimeSpan timeout, string? withoutVariable)
+    {
         var info = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (needsWindow && !HasDisplay)
+        if (virtualDisplay)
         {
             info.FileName = XvfbRun ?? throw new InvalidOperationException("No display and no xvfb-run to make one.");
+            // Where -a starts looking for a free display (it must come first): spread out, so runs rarely meet.
+            info.ArgumentList.Add("-n");
+            info.ArgumentList.Add(Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture));
             info.ArgumentList.Add("-a");
             info.ArgumentList.Add("-s");
             info.ArgumentList.Add("-screen 0 1280x1024x24");
