@@ -227,7 +227,7 @@ public class BoardPieceTests
         piece.SetSpecial(SpecialType.Area_Clear);
         piece.SetSpecial(SpecialType.Area_Clear);
         Assert.Equal((-1, -1, 2), (piece.m_kind, piece.m_type, piece.FuseCount));
-        Assert.Equal("specials/tnt", piece.m_texture.Picture!.Name);
+        Assert.Equal("pieces/tnt", piece.m_texture.Picture!.Name);
         piece.InitType(1, 1, 4);
         Assert.Equal("pieces/green", piece.m_texture.Picture!.Name);
     }
