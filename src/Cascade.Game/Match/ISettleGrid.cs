@@ -18,7 +18,8 @@ public interface ISettleGrid
     int Jump(int x, int y);
 
     bool HasPiece(int x, int y);
-    bool PieceJumping(int x, int y);
+    /// <summary>The piece is not free to fall: jumping, or on its way off the board.</summary>
+    bool PieceHeld(int x, int y);
     /// <summary>The piece's kind: 0 plain, -1 special, above 0 the kinds that never slide.</summary>
     int PieceKind(int x, int y);
     bool PathEmpty(int x, int y);

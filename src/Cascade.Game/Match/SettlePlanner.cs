@@ -58,7 +58,7 @@ public static class SettlePlanner
             if (!SpawnAtTop(grid, x, y)) return false;
             if (!apply) return true;
         }
-        if (grid.PieceJumping(x, y)) return false;
+        if (grid.PieceHeld(x, y)) return false;
         return DropPiece(grid, x, y, apply);
     }
 

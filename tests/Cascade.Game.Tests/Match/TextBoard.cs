@@ -171,7 +171,7 @@ public sealed class TextBoard : IMatchGrid, ISettleGrid
     public bool HasCage(int x, int y) => _cage[x, y];
     public int Jump(int x, int y) => _jump[x, y];
     public bool HasPiece(int x, int y) => _pieces[x, y] != null;
-    public bool PieceJumping(int x, int y) => Get(x, y).Jumping;
+    public bool PieceHeld(int x, int y) => Get(x, y).Jumping;
     public int PieceKind(int x, int y) => Get(x, y).Kind;
     public bool PathEmpty(int x, int y) => Get(x, y).Path.Count == 0;
     public void AppendStep(int x, int y, int dx, int dy) => Get(x, y).Path.Add((dx, dy));
