@@ -126,7 +126,9 @@ public sealed partial class GameControl
     {
         if (TouchPanel == null) return;
         TouchPanel.SetActive(true);
-        TouchPanel.SetAsLastSibling();
+        // Over the board, under the flights and fireworks (and under the pop-up roots, so the result takes taps).
+        if (m_targetRoot != null && TouchPanel.Parent == m_targetRoot.Parent && TouchPanel.SiblingIndex > m_targetRoot.SiblingIndex)
+            TouchPanel.SetSiblingIndex(m_targetRoot.SiblingIndex);
         var image = TouchPanel.GetComponent<Image>();
         if (image != null) image.Color = new Color(0f, 0f, 0f, alpha);
         if (TouchPanel.GetComponent<SkipPanel>() == null) TouchPanel.AddComponent<SkipPanel>();
