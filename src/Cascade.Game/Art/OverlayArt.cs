@@ -99,9 +99,9 @@ public static class OverlayArt
     {
         Color baseColor = level switch
         {
-            1 => ArtPalette.Lighten(ArtPalette.Grass, 0.25f),
-            2 => ArtPalette.Grass,
-            _ => ArtPalette.Darken(ArtPalette.Grass, 0.18f),
+            1 => ArtPalette.Lighten(ArtPalette.Grass, 0.35f),
+            2 => ArtPalette.Darken(ArtPalette.Grass, 0.05f),
+            _ => ArtPalette.Darken(ArtPalette.Grass, 0.3f),
         };
         Silhouette tile = Shapes.RoundedRect(new RectF(3, 3, 94, 94), 14);
         Shapes.Fill(p, tile, ArtPalette.Darken(baseColor, 0.3f));
@@ -114,7 +114,9 @@ public static class OverlayArt
             float x = 18 + (i * 37 % 64), y = 24 + (i * 23 % 56);
             Tuft(p, new Vector2(x, y), 4 + level * 1.5f, blade);
         }
-        if (level >= 3) p.StrokeRoundedRect(new RectF(10, 10, 80, 80), 9, 2.5f, ArtPalette.GrassDark.WithAlpha(0.6f));
+        // Each extra hit adds a ring of darker turf inside the edge.
+        for (int ring = 1; ring < level; ring++)
+            p.StrokeRoundedRect(new RectF(6 + ring * 5, 6 + ring * 5, 88 - ring * 10, 88 - ring * 10), 10, 3f, ArtPalette.Darken(baseColor, 0.3f).WithAlpha(0.75f));
     }
 
     private static void Tuft(IPainter p, Vector2 t, float h, Color blade)
@@ -149,37 +151,44 @@ public static class OverlayArt
     /// </summary>
     private static void Roof(IPainter p, bool left, bool right, bool eave)
     {
-        Color clay = ArtPalette.Terracotta, rim = ArtPalette.Darken(clay, 0.42f);
-        p.FillRect(new RectF(0, 0, 40, 40), ArtPalette.Darken(clay, 0.2f));
-        for (int row = 0; row < 4; row++)
+        // Rounded clay scales, three across and four down a quarter, so the pattern repeats every 40 units and runs
+        // on across quarters and tiles. Lower rows first: each row's round edges hang over the row below.
+        Color clay = ArtPalette.Terracotta, rim = ArtPalette.Darken(clay, 0.45f);
+        const float w = 40f / 3f, h = 10f;
+        p.FillRect(new RectF(0, 0, 40, 40), ArtPalette.Darken(clay, 0.35f));
+        for (int row = 4; row >= 0; row--)
         {
-            float y = row * 10;
-            float offset = row % 2 == 0 ? 0 : 5;
-            for (int i = -1; i < 5; i++)
+            float y = row * h - 4;
+            float offset = row % 2 == 0 ? 0 : w / 2;
+            Color c = row % 2 == 0 ? clay : ArtPalette.Darken(clay, 0.06f);
+            for (int i = -1; i <= 3; i++)
             {
-                float x = offset + i * 10;
-                var shingle = new RectF(x + 0.6f, y, 8.8f, 10);
-                if (shingle.XMax <= 0 || shingle.X >= 40) continue;
-                float x0 = MathF.Max(0, shingle.X), x1 = MathF.Min(40, shingle.XMax);
-                p.FillRectGradientV(new RectF(x0, y, x1 - x0, 8), ArtPalette.Lighten(clay, 0.18f), clay);
-                p.FillRect(new RectF(x0, y + 8, x1 - x0, 2), rim);
+                float cx = offset + i * w + w / 2;
+                if (cx + w / 2 < 0 || cx - w / 2 > 40) continue;
+                p.FillRect(new RectF(cx - w / 2, y, w, h * 0.6f), rim);
+                p.FillCircle(new Vector2(cx, y + h * 0.6f), w / 2, rim);
+                p.FillRectGradientV(new RectF(cx - w / 2 + 1, y, w - 2, h * 0.6f), ArtPalette.Lighten(c, 0.25f), c);
+                p.FillCircle(new Vector2(cx, y + h * 0.6f), w / 2 - 1, c);
+                p.FillRect(new RectF(cx - w / 2 + 2.5f, y + 1, 1.5f, h * 0.8f), Color.White.WithAlpha(0.28f));
             }
         }
         if (eave)
         {
-            p.FillRect(new RectF(0, 0, 40, 7), ArtPalette.Darken(clay, 0.55f));
-            p.FillRect(new RectF(0, 1, 40, 4), ArtPalette.Hex(0x8E3B1E));
-            p.FillRect(new RectF(0, 1, 40, 1.2f), ArtPalette.Lighten(clay, 0.35f));
+            // The ridge board along the top, where the cell above has no roof.
+            p.FillRect(new RectF(0, 0, 40, 8), ArtPalette.Darken(ArtPalette.WoodDark, 0.3f));
+            p.FillRect(new RectF(0, 1, 40, 5.5f), ArtPalette.WoodDark);
+            p.FillRect(new RectF(0, 1.5f, 40, 1.5f), ArtPalette.Lighten(ArtPalette.Wood, 0.3f));
         }
         if (left)
         {
-            p.FillRect(new RectF(0, 0, 6, 40), ArtPalette.Darken(clay, 0.55f));
-            p.FillRect(new RectF(1, 0, 3.5f, 40), ArtPalette.Hex(0x8E3B1E));
+            p.FillRect(new RectF(0, 0, 6, 40), ArtPalette.Darken(ArtPalette.WoodDark, 0.3f));
+            p.FillRect(new RectF(1, 0, 4, 40), ArtPalette.WoodDark);
+            p.FillRect(new RectF(1.5f, 0, 1.2f, 40), ArtPalette.Lighten(ArtPalette.Wood, 0.3f));
         }
         if (right)
         {
-            p.FillRect(new RectF(34, 0, 6, 40), ArtPalette.Darken(clay, 0.55f));
-            p.FillRect(new RectF(35.5f, 0, 3.5f, 40), ArtPalette.Hex(0x8E3B1E));
+            p.FillRect(new RectF(34, 0, 6, 40), ArtPalette.Darken(ArtPalette.WoodDark, 0.3f));
+            p.FillRect(new RectF(35, 0, 4, 40), ArtPalette.WoodDark);
         }
     }
 
