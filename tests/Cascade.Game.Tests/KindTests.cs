@@ -306,4 +306,34 @@ public class KindTests
         f.Headless.StepSeconds(0.15f);
         Assert.Equal(1f, piece.m_texture.Node.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void Every_shipped_level_builds_cleanly_with_each_kind_and_cover_in_place()
+    {
+        var kindsSeen = new HashSet<int>();
+        int max = new BoardFixture(BoardFixture.Level(1, 1)).Host.Resources.LoadText("Configs/GameConfig") is { } text
+            ? System.Text.Json.JsonDocument.Parse(text).RootElement.GetProperty("MaxLevel").GetInt32() : 0;
+        Assert.True(max >= 30);
+        for (int level = 1; level <= max; level++)
+        {
+            var f = new BoardFixture(level: level);
+            var gc = f.Control;
+            var map = gc.LoadedMap!;
+            Assert.False(f.Host.Log.Contains("", LogLevel.Warning), $"level {level}: {string.Join("; ", f.Host.Log.Recent.Select(e => e.Message))}");
+            foreach (var o in map.objBoxes)
+            {
+                var p = gc.Element_Arr[o.x][o.y];
+                Assert.True(p != null, $"level {level}: no piece at ({o.x}, {o.y})");
+                if (o.kind > 0) Assert.Equal(o.kind, p!.m_kind);
+                kindsSeen.Add(o.kind);
+            }
+            foreach (var o in map.objCage) Assert.NotNull(gc.CageAt(o.x, o.y));
+            foreach (var o in map.objFloor) Assert.True(o.kind == 1 ? gc.GrassBg_Arr[o.x][o.y] : gc.FloorAt(o.x, o.y) != null);
+            foreach (var o in map.objRubber)
+                if (o.kind == 2) Assert.NotNull(gc.RoofAt(o.x, o.y));
+                else if (o.kind == 0) Assert.True(gc.Jam_Arr[o.x][o.y]);
+        }
+        // Every piece kind appears on some level.
+        for (int kind = 1; kind <= 11; kind++) Assert.Contains(kind, kindsSeen);
+    }
 }
