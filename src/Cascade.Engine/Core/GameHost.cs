@@ -123,9 +123,25 @@ public sealed class GameHost
     public event Action<DrawContext>? DrawOverlay;
     /// <summary>Raised when the window regains focus (true) or loses it (false).</summary>
     public event Action<bool>? FocusChanged;
+    /// <summary>Raised once by <see cref="Shutdown"/> when the game closes, so pending saves are written.</summary>
+    public event Action? ShuttingDown;
+    public bool IsShutDown { get; private set; }
     public int NodesDrawnLastFrame => _drawPass.NodesDrawn;
 
     public void MakeCurrent() => t_current = this;
+
+    /// <summary>The game is closing: runs every <see cref="ShuttingDown"/> handler once (each on its own, so one
+    /// that throws does not stop the others). Later calls do nothing.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown) return;
+        IsShutDown = true;
+        MakeCurrent();
+        var handlers = ShuttingDown;
+        ShuttingDown = null;
+        if (handlers == null) return;
+        foreach (var d in handlers.GetInvocationList()) Invoke((Action)d);
+    }
 
     /// <summary>Runs one whole frame; see the class comment for the order.</summary>
     public void RunFrame(float unscaledDelta)

@@ -17,18 +17,11 @@ public sealed class EventCenter : Singleton<EventCenter>
     public void RemoveListener(string name, Action<object?> callback) => Remove(name, callback);
     public void RemoveListener(string name, Action callback) => Remove(name, callback);
 
-    /// <summary>Adds a listener that removes itself when <paramref name="owner"/>'s node is destroyed.</summary>
-    public void AddListener(Component owner, string name, Action<object?> callback)
-    {
-        Add(name, callback);
-        owner.Node.Destroyed += _ => Remove(name, callback);
-    }
+    /// <summary>Adds a listener that removes itself when <paramref name="owner"/>'s node is destroyed. A node
+    /// already destroyed gets no listener (it would never be removed).</summary>
+    public void AddListener(Component owner, string name, Action<object?> callback) => AddOwned(owner, name, callback);
 
-    public void AddListener(Component owner, string name, Action callback)
-    {
-        Add(name, callback);
-        owner.Node.Destroyed += _ => Remove(name, callback);
-    }
+    public void AddListener(Component owner, string name, Action callback) => AddOwned(owner, name, callback);
 
     public int ListenerCount(string name) => _listeners.TryGetValue(name, out var l) ? l.Count : 0;
     public bool HasName(string name) => _listeners.ContainsKey(name);
@@ -42,6 +35,15 @@ public sealed class EventCenter : Singleton<EventCenter>
             _listeners[name] = list;
         }
         list.Add(callback);
+    }
+
+    private void AddOwned(Component owner, string name, Delegate callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var node = owner.Node;
+        if (node == null || node.IsDestroyed) return;
+        Add(name, callback);
+        node.Destroyed += _ => Remove(name, callback);
     }
 
     private void Remove(string name, Delegate callback)
