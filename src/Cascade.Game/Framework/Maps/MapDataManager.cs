@@ -1,0 +1,58 @@
+using Cascade.Engine;
+
+namespace Cascade.Game.Framework.Maps;
+
+/// <summary>
+/// Reads the level file of the level being played and keeps that one record, so every caller within one play
+/// gets the same object. Levels above 100 take their difficulty from their number (ending in 5: hard, in 9:
+/// super hard). A missing or broken file gives an error line and null.
+/// </summary>
+public sealed class MapDataManager : Singleton<MapDataManager>
+{
+    public const string PathPrefix = "maps/map";
+
+    private int _cachedLevel;
+    private MapData? _cached;
+
+    public int CachedLevel => _cachedLevel;
+
+    /// <summary>Where level texts come from; the game's resources unless replaced (tests, the editor's test play).</summary>
+    public Func<string, string?>? ReadText { get; set; }
+
+    public static string PathOf(int level) => PathPrefix + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public MapData? GetMapData(int level)
+    {
+        if (level == _cachedLevel && _cached != null) return _cached;
+
+        var host = GameHost.Current;
+        var path = PathOf(level);
+        var text = ReadText != null ? ReadText(path) : host.Resources.LoadText(path);
+        if (text == null)
+        {
+            host.Log.Error($"Level file \"{path}\" is missing; level {level} cannot be played.");
+            return null;
+        }
+        var map = MapDataFile.Parse(text, out var error);
+        if (map == null)
+        {
+            host.Log.Error($"Level file \"{path}\" cannot be read: {error}");
+            return null;
+        }
+        ApplyDifficultyByNumber(level, map);
+        _cachedLevel = level;
+        _cached = map;
+        return map;
+    }
+
+    /// <summary>Levels past 100 ending in 5 are hard and ending in 9 super hard, whatever the file says.</summary>
+    public static void ApplyDifficultyByNumber(int level, MapData map)
+    {
+        if (level <= 100) return;
+        switch (level % 10)
+        {
+            case 5: map.difficulty = 1; break;
+            case 9: map.difficulty = 2; break;
+        }
+    }
+}
