@@ -10,6 +10,7 @@ using Cascade.Engine.Resources;
 using Cascade.Engine.Storage;
 using Cascade.Engine.Timing;
 using Cascade.Engine.Tweens;
+using Cascade.Engine.UI;
 
 namespace Cascade.Engine;
 
@@ -51,6 +52,8 @@ public sealed class GameHost
     private readonly DrawPass _drawPass;
     private readonly DrawContext _drawContext;
     private bool _wasFocused = true;
+    private PictureLibrary? _pictures;
+    private GuiOverlays? _overlays;
     private SoundBank? _sound;
     private HttpJsonClient? _http;
     private Vibrator? _vibrator;
@@ -105,6 +108,10 @@ public sealed class GameHost
     public CanvasFit Fit { get; }
     public InputFrame InputFrame { get; }
     public PointerRouter Pointer { get; }
+    /// <summary>Pictures by name: procedural art painted once on first use.</summary>
+    public PictureLibrary Pictures => _pictures ??= new PictureLibrary(this);
+    /// <summary>Immediate-mode overlays (on-screen log, debug tools), drawn after everything.</summary>
+    public GuiOverlays Overlays => _overlays ??= new GuiOverlays(this);
     public DataFolder Data { get; }
     public SettingsStore Settings { get; }
     public ResourceStore Resources { get; }

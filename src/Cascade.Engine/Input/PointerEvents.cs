@@ -25,6 +25,11 @@ public interface IBeginDragHandler { void OnBeginDrag(PointerEvent e); }
 public interface IDragHandler { void OnDrag(PointerEvent e); }
 public interface IEndDragHandler { void OnEndDrag(PointerEvent e); }
 public interface IScrollHandler { void OnScroll(PointerEvent e); }
+/// <summary>
+/// Every pointer movement while pressed, from the first one (no drag threshold), to the handler found from the
+/// pressed node. Board pieces judge their own swipes with it.
+/// </summary>
+public interface IPointerMoveWhilePressedHandler { void OnPointerMoveWhilePressed(PointerEvent e); }
 
 /// <summary>Receives typed text and editing keys while it has keyboard focus.</summary>
 public interface IKeyboardFocus

@@ -9,13 +9,13 @@ namespace Cascade.Engine.Rendering;
 /// </summary>
 internal sealed class DrawPass
 {
-    private struct Deferred
+    private struct Deferred : IDeferredNode
     {
         public Node Node;
         public Matrix3x2 ParentWorld;
         public float Alpha;
-        public int Order;
-        public int Seq;
+        public int Order { get; set; }
+        public int Seq { get; set; }
     }
 
     private readonly List<Deferred> _deferred = new(32);
@@ -34,7 +34,7 @@ internal sealed class DrawPass
         int done = 0;
         while (done < _deferred.Count)
         {
-            SortFrom(done);
+            DeferredOrder.SortFrom(_deferred, done);
             var d = _deferred[done++];
             DrawNode(d.Node, d.ParentWorld, d.Alpha);
         }
@@ -82,22 +82,6 @@ internal sealed class DrawPass
             _ctx.World = world;
             _ctx.Alpha = alpha;
             comp.AfterChildrenDrawn(_ctx);
-        }
-    }
-
-    // Insertion sort of the not-yet-drawn tail: stable, allocation-free, and the lists are short.
-    private void SortFrom(int start)
-    {
-        for (int i = start + 1; i < _deferred.Count; i++)
-        {
-            var item = _deferred[i];
-            int j = i - 1;
-            while (j >= start && (_deferred[j].Order > item.Order || (_deferred[j].Order == item.Order && _deferred[j].Seq > item.Seq)))
-            {
-                _deferred[j + 1] = _deferred[j];
-                j--;
-            }
-            _deferred[j + 1] = item;
         }
     }
 }

@@ -23,6 +23,18 @@ public abstract class Graphic : Component, ITintable
     public Color Color { get; set; } = Color.White;
     /// <summary>Whether the pointer stops at this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
+    /// <summary>
+    /// Multiplies <see cref="Color"/> while drawing. Widgets set it for their disabled look, so the colour the
+    /// game sets or tweens stays untouched.
+    /// </summary>
+    public Color StateTint { get; set; } = Color.White;
+
+    /// <summary>The colour to draw with: colour times state tint, faded by the groups above.</summary>
+    protected Color DrawColor(DrawContext context)
+    {
+        var c = Color * StateTint;
+        return c.MultiplyAlpha(context.Alpha);
+    }
 
     protected internal override bool Draws => true;
     protected internal override bool Updates => false;

@@ -1,14 +1,14 @@
 namespace Cascade.Engine.Rendering;
 
 /// <summary>
-/// Fades a whole subtree and gates its pointer input. Alpha multiplies down the tree;
-/// <see cref="BlocksPointer"/> makes the subtree's rect-less widgets still catch taps at alpha 0.
+/// Fades a whole subtree and gates its pointer input. Alpha multiplies down the tree; the subtree's targets
+/// still catch taps at alpha 0 unless <see cref="BlocksPointer"/> or <see cref="Interactable"/> is off.
 /// </summary>
 public sealed class OpacityGroup : Component
 {
     private float _alpha = 1f;
     public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
-    /// <summary>When false nothing under this group reacts to the pointer (it is drawn as usual).</summary>
+    /// <summary>When false nothing under this group reacts to the pointer and taps go through to what is below (it is drawn as usual).</summary>
     public bool Interactable { get; set; } = true;
     /// <summary>When false the subtree is invisible to hit-testing: taps go through to what is below.</summary>
     public bool BlocksPointer { get; set; } = true;

@@ -1,0 +1,26 @@
+namespace Cascade.Engine.UI;
+
+/// <summary>
+/// The root of a screen's UI: its rect is the whole canvas (the 720x1280 reference fitted to the window, see
+/// <see cref="Rendering.CanvasFit"/>) and follows it every frame, so children anchored to its edges stay put
+/// when the window is resized.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    /// <summary>Makes a canvas node at the top of <paramref name="scene"/>.</summary>
+    public static UiCanvas Create(Scene scene, string name = "Canvas")
+    {
+        var node = scene.Root.CreateChild(name);
+        return node.AddComponent<UiCanvas>();
+    }
+
+    protected internal override void Awake() => Follow();
+    protected internal override void OnEnable() => Follow();
+    protected internal override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        Node.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        Node.Size = Host.Fit.Size;
+    }
+}
