@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Engine.UI;
 
 namespace Cascade.Game.Framework.Logging;
 
@@ -30,6 +31,7 @@ public sealed partial class InfoText : Component
     public bool newLineAdded;
 
     private Action<object?>? _onAddLog;
+    private Action<ImmediateGui>? _draw;
 
     /// <summary>The console's node, or null when there is none (never made, or destroyed).</summary>
     public static Node? instanceObject
@@ -74,19 +76,20 @@ public sealed partial class InfoText : Component
     {
         _onAddLog = OnAddLog;
         EventCenter.Instance.AddListener(EventNames.DebugAddLog, _onAddLog);
-        LoadSkin();
+        skin = InfoTextSkin.Create();
         if (!Host.Settings.HasKey(SettingKey))
         {
             Host.Settings.SetInt(SettingKey, 1);
             Host.Settings.Save();
         }
-        AttachOverlay();
+        _draw = DrawConsole;
+        Host.Overlays.Add(_draw);
     }
 
     protected override void OnDestroy()
     {
         if (_onAddLog != null) EventCenter.Instance.RemoveListener(EventNames.DebugAddLog, _onAddLog);
-        DetachOverlay();
+        if (_draw != null) Host.Overlays.Remove(_draw);
     }
 
     /// <summary>Files one line by the fixed positions of the logger's prefixes: 'L' of "[Log]", 'W' of the
@@ -127,8 +130,4 @@ public sealed partial class InfoText : Component
     };
 
     private static char CharAt(string s, int i) => i < s.Length ? s[i] : '\0';
-
-    partial void LoadSkin();
-    partial void AttachOverlay();
-    partial void DetachOverlay();
 }
