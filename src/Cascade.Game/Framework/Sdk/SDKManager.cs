@@ -26,6 +26,8 @@ public sealed class SDKManager : Singleton<SDKManager>
             return;
         }
         sdk.Initialised = true;
+        // First, so the console already hears the advert layer's start.
+        Debugging.DebugSwitches.Apply();
         AdmobSDKMono.Instance.Init();
         InitSocial();
         StatSdk.Init();
