@@ -1,5 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Cascade.Game.Framework.Config;
@@ -13,10 +11,5 @@ namespace Cascade.Game.Framework.Config;
 [JsonSerializable(typeof(RewardConfig))]
 internal sealed partial class ConfigJson : JsonSerializerContext
 {
-    public static ConfigJson Strict { get; } = new(new JsonSerializerOptions
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        MaxDepth = 16,
-    });
+    public static ConfigJson Strict { get; } = new(JsonDefaults.Strict());
 }
