@@ -51,8 +51,12 @@ public class SdkManagerTests
         var buzzed = new List<int>();
         h.Host.Vibrator.Vibrated += buzzed.Add;
         h.Step();
-        SDKManager.Vibrate(5);
+        SDKManager.InitSDK();
+        Framework.Sound.SoundManager.Instance.Vibrate(); // the sound manager's buzz comes through the hub
         Assert.Equal(buzzes ? new[] { 5 } : Array.Empty<int>(), buzzed);
+        h.Step(10);
+        SDKManager.Vibrate(40);
+        Assert.Equal(buzzes ? new[] { 5, 40 } : Array.Empty<int>(), buzzed);
         Assert.Equal(buzzes, h.Host.Log.Contains("vibrate 5 ms"));
     }
 

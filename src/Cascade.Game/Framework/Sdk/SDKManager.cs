@@ -34,6 +34,7 @@ public sealed class SDKManager : Singleton<SDKManager>
         FirebaseSdk.initFirebase();
         // Nothing else creates it, and without it the interstitial flag would never clear.
         SDKInterFaceTool.Initialize();
+        Sound.SoundManager.Instance.VibrateHandler = VibrateForSound;
     }
 
     public static void InitSocial()
@@ -81,6 +82,8 @@ public sealed class SDKManager : Singleton<SDKManager>
         if (host.Settings.GetInt(VibrationKey, 1) == 0) return;
         host.Vibrator.Vibrate((int)Math.Clamp(milliseconds, 0, int.MaxValue));
     }
+
+    private static void VibrateForSound(int milliseconds) => Vibrate(milliseconds);
 
     /// <summary>The game never starts a browser or a shell: the address is logged.</summary>
     public static void OpenURL(string url)
