@@ -3,6 +3,7 @@ using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Raylib;
+using Cascade.Game.Framework;
 
 namespace Cascade.Desktop;
 
@@ -56,6 +57,7 @@ public static class Launcher
     /// <summary>Registers the scenes and loads the first one; an unknown scene name falls back to the default.</summary>
     public static void Start(GameHost host, LaunchOptions options)
     {
+        GameServices.Install(host);
         DemoScene.Register(host.Scenes, options);
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))

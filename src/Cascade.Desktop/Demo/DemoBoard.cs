@@ -7,7 +7,7 @@ namespace Cascade.Desktop.Demo;
 /// <summary>
 /// Paints the demo screen straight through the renderer: a gradient backdrop, a nine-slice header, a row of
 /// procedural pieces (one turning, one mirrored, one filling radially), a progress ring, additive glows,
-/// a clipped scrolling list, and Latin and Chinese text. A click leaves a marker where it landed.
+/// and Latin and Chinese text. A click leaves a marker where it landed.
 /// </summary>
 public sealed class DemoBoard : Graphic
 {
@@ -15,12 +15,6 @@ public sealed class DemoBoard : Graphic
     {
         new(0.92f, 0.26f, 0.30f), new(0.22f, 0.52f, 0.95f), new(0.26f, 0.80f, 0.42f),
         new(0.98f, 0.80f, 0.20f), new(0.64f, 0.36f, 0.92f), new(0.98f, 0.55f, 0.18f),
-    };
-
-    private static readonly string[] ListLines =
-    {
-        "Swap two pieces to make a line of three.", "四个连成一排会变成特殊块。", "Specials clear rows and columns.",
-        "请输入关卡", "Goals: collect, break, free.", "Level files are read on demand.", "按 Esc 返回。",
     };
 
     private readonly TextureHandle[] _pieces = new TextureHandle[PieceColors.Length];
@@ -100,21 +94,6 @@ public sealed class DemoBoard : Graphic
             r.FillCircleGradient(g, 90 * k, PieceColors[i * 2].WithAlpha(0.8f), PieceColors[i * 2].WithAlpha(0));
         }
         r.SetBlend(BlendMode.Alpha);
-
-        // A clipped list scrolling upwards.
-        var box = Rect(ctx, -halfW + 40, -250, halfW * 2 - 80, 220);
-        r.FillRoundedRect(box, 18 * k, new Color(0, 0, 0, 0.35f));
-        r.StrokeRoundedRect(box, 18 * k, 3 * k, new Color(1, 1, 1, 0.6f));
-        r.PushClip(new RectF(box.X + 8 * k, box.Y + 8 * k, box.Width - 16 * k, box.Height - 16 * k));
-        float lineH = 46 * k;
-        float scroll = (t * 30 * k) % (lineH * ListLines.Length);
-        for (int i = 0; i < ListLines.Length * 2; i++)
-        {
-            var pos = new Vector2(box.X + 24 * k, box.Y + 16 * k + i * lineH - scroll);
-            r.FillCircle(pos + new Vector2(-8 * k, 16 * k), 5 * k, PieceColors[i % PieceColors.Length]);
-            r.DrawText(ListLines[i % ListLines.Length], pos + new Vector2(6 * k, 0), 30 * k, Color.White);
-        }
-        r.PopClip();
 
         // A zigzag of thick lines and some triangles along the bottom.
         var a = Screen(ctx, -halfW + 40, -585);
