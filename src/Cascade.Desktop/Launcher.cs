@@ -4,6 +4,8 @@ using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Raylib;
 using Cascade.Game.Framework;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Scenes;
 
 namespace Cascade.Desktop;
 
@@ -59,6 +61,9 @@ public static class Launcher
     {
         GameServices.Install(host);
         DemoScene.Register(host.Scenes, options);
+        GameScenes.Register(host);
+        // The level scene plays the saved level; --level picks another for this run (nothing is saved for it).
+        if (options.Level is int level && level >= 1) SaveDataManager.Instance.GetWallet().curLevel = level;
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))
         {
