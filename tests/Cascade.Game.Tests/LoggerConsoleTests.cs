@@ -129,4 +129,18 @@ public class LoggerConsoleTests
         GameLogger.Log("again");
         Assert.Single(second.allLines);
     }
+
+    [Fact]
+    public void An_open_console_with_a_long_log_draws_without_allocating()
+    {
+        var h = Fixture();
+        h.Renderer.RecordTexts = false;
+        h.Host.Settings.SetInt(InfoText.SettingKey, 0);
+        InfoText.Show();
+        for (int i = 0; i < 2000; i++) GameLogger.Log("line " + i);
+        h.Step(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -17,8 +17,7 @@ public sealed class InterstitialAdInstance : Component
 
     private IInterstitialAd? interstitialAd;
     private string slotLabel = "";
-    private Action? _opened, _closed;
-    private Action<AdError>? _failed;
+    private AdHandlers _handlers = null!;
 
     public bool isLoading { get; private set; }
     public string adUnitId { get; private set; } = "";
@@ -32,9 +31,7 @@ public sealed class InterstitialAdInstance : Component
 
     protected override void Awake()
     {
-        _opened = OnAdOpened;
-        _closed = OnAdClosed;
-        _failed = OnAdShowFailed;
+        _handlers = new AdHandlers(OnAdOpened, OnAdClosed, OnAdShowFailed);
         FirstUnit();
     }
 
@@ -67,9 +64,7 @@ public sealed class InterstitialAdInstance : Component
         }
         GameLogger.Pass("插屏广告加载成功！" + Where);
         interstitialAd = ad;
-        ad.OnAdFullScreenContentOpened += _opened;
-        ad.OnAdFullScreenContentClosed += _closed;
-        ad.OnAdFullScreenContentFailed += _failed;
+        _handlers.Attach(ad);
     }
 
     public void RequestNextAd()
@@ -122,10 +117,7 @@ public sealed class InterstitialAdInstance : Component
         var ad = interstitialAd;
         if (ad == null) return;
         interstitialAd = null;
-        ad.OnAdFullScreenContentOpened -= _opened;
-        ad.OnAdFullScreenContentClosed -= _closed;
-        ad.OnAdFullScreenContentFailed -= _failed;
-        ad.Destroy();
+        _handlers.Release(ad);
     }
 
     protected override void OnDestroy() => Release();

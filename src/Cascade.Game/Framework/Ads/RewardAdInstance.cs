@@ -24,8 +24,7 @@ public sealed class RewardAdInstance : Component
     // The advert on screen. It is kept apart from the slot's next load so a reload can never cut off its end.
     private IRewardedAd? _shownAd;
     private string slotLabel = "";
-    private Action? _opened, _closed;
-    private Action<AdError>? _failed;
+    private AdHandlers _handlers = null!;
     private Action? _onReward, _onNoReward;
 
     public bool IsAdLoading { get; private set; }
@@ -57,9 +56,7 @@ public sealed class RewardAdInstance : Component
 
     protected override void Awake()
     {
-        _opened = OnAdOpened;
-        _closed = OnAdClosed;
-        _failed = OnAdShowFailed;
+        _handlers = new AdHandlers(OnAdOpened, OnAdClosed, OnAdShowFailed);
         ResetUnit();
     }
 
@@ -120,9 +117,7 @@ public sealed class RewardAdInstance : Component
         IsAdLoaded = true;
         GameLogger.Warning("激励视频加载成功！" + Where);
         rewardedAd = ad;
-        ad.OnAdFullScreenContentOpened += _opened;
-        ad.OnAdFullScreenContentClosed += _closed;
-        ad.OnAdFullScreenContentFailed += _failed;
+        _handlers.Attach(ad);
     }
 
     public void RequestNextAd()
@@ -186,7 +181,7 @@ public sealed class RewardAdInstance : Component
         var shown = _shownAd;
         if (shown == null) return;
         _shownAd = null;
-        Release(shown);
+        _handlers.Release(shown);
         var noReward = _onNoReward;
         _onReward = null;
         _onNoReward = null;
@@ -198,21 +193,13 @@ public sealed class RewardAdInstance : Component
         var ad = rewardedAd;
         if (ad == null) return;
         rewardedAd = null;
-        Release(ad);
-    }
-
-    private void Release(IRewardedAd ad)
-    {
-        ad.OnAdFullScreenContentOpened -= _opened;
-        ad.OnAdFullScreenContentClosed -= _closed;
-        ad.OnAdFullScreenContentFailed -= _failed;
-        ad.Destroy();
+        _handlers.Release(ad);
     }
 
     protected override void OnDestroy()
     {
         Release();
-        if (_shownAd != null) Release(_shownAd);
+        if (_shownAd != null) _handlers.Release(_shownAd);
         _shownAd = null;
     }
 

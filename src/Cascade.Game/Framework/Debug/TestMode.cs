@@ -59,8 +59,6 @@ public sealed class TestMode : Component
         return panel;
     }
 
-    protected override bool Updates => false;
-
     protected override void Start()
     {
         if (timeScaleText != null) timeScaleText.Text = "加速 " + Shortest(Clock.TimeScale);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cascade.Engine;
+using Cascade.Engine.Logging;
 
 namespace Cascade.Game.Framework.Logging;
 
@@ -25,43 +26,27 @@ public static class GameLogger
         set => GameHost.Current.Services.Get<Switch>().On = value;
     }
 
-    public static void Log(object? message)
-    {
-        var text = TextOf(message);
-        GameHost.Current.Log.Info(text);
-        Send("[Log]{0}{1}", text);
-    }
+    public static void Log(object? message) => Write(LogLevel.Info, "[Log]{0}{1}", message);
 
-    public static void Pass(object? message)
-    {
-        var text = TextOf(message);
-        GameHost.Current.Log.Info(text);
-        Send("<color=#7CFC00>[Pass]{0}{1}</color>", text);
-    }
+    public static void Pass(object? message) => Write(LogLevel.Info, "<color=#7CFC00>[Pass]{0}{1}</color>", message);
 
     public static void Warning(object? message)
     {
-        if (!debugEnabled) return;
-        var text = TextOf(message);
-        GameHost.Current.Log.Warning(text);
-        Send("<color=yellow>[Warning]{0}{1}</color>", text);
+        if (debugEnabled) Write(LogLevel.Warning, "<color=yellow>[Warning]{0}{1}</color>", message);
     }
 
-    public static void Error(object? message)
-    {
-        var text = TextOf(message);
-        GameHost.Current.Log.Error(text);
-        Send("<color=red>[Error]{0}{1}</color>", text);
-    }
+    public static void Error(object? message) => Write(LogLevel.Error, "<color=red>[Error]{0}{1}</color>", message);
 
     /// <summary>The text form of the date in on-screen lines: the general date-time form, fixed to the
     /// invariant culture so lines read the same on every machine.</summary>
     public static string DateText(DateTime time) => time.ToString("G", CultureInfo.InvariantCulture);
 
-    private static void Send(string format, string text)
+    private static void Write(LogLevel level, string format, object? message)
     {
-        if (!debugEnabled) return;
         var host = GameHost.Current;
+        var text = TextOf(message);
+        host.Log.Write(level, text);
+        if (!debugEnabled) return;
         var line = string.Format(CultureInfo.InvariantCulture, format, DateText(host.WallClock.Now), text);
         EventCenter.Instance.Dispatch(logEventName, line);
     }

@@ -67,9 +67,6 @@ public sealed partial class InfoText : Component
         GameHost.Current.Services.Get<Slot>().Object = null;
     }
 
-    /// <summary>The stored state: true while collapsed to its one button.</summary>
-    public bool Collapsed => Host.Settings.GetInt(SettingKey, 1) != 0;
-
     protected override bool Updates => false;
 
     protected override void Awake()

@@ -26,12 +26,15 @@ public sealed class SDKManager : Singleton<SDKManager>
             return;
         }
         sdk.Initialised = true;
+        // First, so the console already hears the advert layer's start.
+        Debugging.DebugSwitches.Apply();
         AdmobSDKMono.Instance.Init();
         InitSocial();
         StatSdk.Init();
         FirebaseSdk.initFirebase();
         // Nothing else creates it, and without it the interstitial flag would never clear.
         SDKInterFaceTool.Initialize();
+        Sound.SoundManager.Instance.VibrateHandler = VibrateForSound;
     }
 
     public static void InitSocial()
@@ -79,6 +82,8 @@ public sealed class SDKManager : Singleton<SDKManager>
         if (host.Settings.GetInt(VibrationKey, 1) == 0) return;
         host.Vibrator.Vibrate((int)Math.Clamp(milliseconds, 0, int.MaxValue));
     }
+
+    private static void VibrateForSound(int milliseconds) => Vibrate(milliseconds);
 
     /// <summary>The game never starts a browser or a shell: the address is logged.</summary>
     public static void OpenURL(string url)

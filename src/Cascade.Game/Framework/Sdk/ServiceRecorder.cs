@@ -13,6 +13,8 @@ namespace Cascade.Game.Framework.Sdk;
 public sealed class ServiceRecorder
 {
     public const string FileName = "analytics.jsonl";
+    /// <summary>Events kept in memory; the file keeps them all.</summary>
+    public const int Keep = 5000;
 
     private static readonly JsonSerializerOptions LineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -41,6 +43,7 @@ public sealed class ServiceRecorder
     public ServiceEvent Record(string service, string name, IReadOnlyDictionary<string, string> parameters)
     {
         var e = new ServiceEvent(service, name, new Dictionary<string, string>(parameters, StringComparer.Ordinal), _host.WallClock.Now);
+        if (_events.Count >= Keep) _events.RemoveRange(0, Keep / 10);
         _events.Add(e);
         Append(e);
         Recorded?.Invoke(e);

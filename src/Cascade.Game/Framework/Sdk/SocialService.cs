@@ -14,10 +14,10 @@ public sealed class SocialService
     public bool FailInit { get; set; }
 
     /// <summary>Starts the service; <paramref name="onInit"/> runs on the main thread when it has answered.
-    /// <paramref name="onHideUnity"/> would be called when the service covers the game; a desktop never does.</summary>
-    public void Init(Action onInit, Action<bool> onHideUnity)
+    /// <paramref name="onHideGame"/> would be called when the service covers the game; a desktop never does.</summary>
+    public void Init(Action onInit, Action<bool> onHideGame)
     {
-        _ = onHideUnity;
+        _ = onHideGame;
         ServiceRecorder.Instance.Record(Name, "init");
         GameHost.Current.Scheduler.After(0, () =>
         {
