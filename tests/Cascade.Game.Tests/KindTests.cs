@@ -201,19 +201,23 @@ public class KindTests
     {
         var f = WithBoxes(new ObjElement(3, 1, 0, "", 1, 3));
         var chick = (ChickElement)f.Piece(1, 3)!;
+        // The first idle starts within a second and holds for at least four.
+        f.Headless.StepSeconds(1.05f);
+        Assert.Equal(("Idle", true), (chick.CurrentAnimation, chick.m_skeleton.CurrentLoops));
         var seen = new List<string>();
         chick.m_skeleton.ClipStarted += name => seen.Add(name);
         f.Headless.StepSeconds(12f);
-        Assert.Equal("Idle", seen[0]);
-        Assert.Contains("Idle02", seen);
+        Assert.Equal("Idle02", seen[0]);
+        Assert.Contains("Idle", seen);
 
-        // A fall of two cells ends with the landing animation.
+        // A fall of two cells ends with the landing animation (until the idle routine's next step replaces it).
+        seen.Clear();
         chick.arrayOfPoint.Add(new System.Numerics.Vector2(0, -2));
         float t = chick.Move();
         Assert.Equal(0.11f + 2 * 0.11f, t, 3);
         f.Headless.StepSeconds(t + 0.05f);
         Assert.False(chick.m_falling);
-        Assert.Equal("Idle03", chick.CurrentAnimation);
+        Assert.Contains("Idle03", seen);
 
         // Flying between two idle steps switches at once, and no idle starts after it.
         chick.SetFly();
