@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Debugging;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.LevelFlow;
 
@@ -49,7 +50,7 @@ public class WinTests
         Assert.Equal(4, LevelEndFixture.Wallet.energy);
         Assert.Equal(exp, SaveDataManager.Instance.GetPassData().getExp);
         Assert.True(gc.m_isWin && GlobalData.isWin);
-        Assert.True(f.Host.Log.Contains($"[Analytics] level_win level={level}"));
+        Assert.Equal(1, LevelEndFixture.Reported("level_win", level));
 
         // Skipped at once: the four moves left are paid at 2 coins each, the books multiplied by the experience.
         TapSkipPanelOnceArmed(f);
@@ -67,14 +68,16 @@ public class WinTests
     }
 
     [Fact]
-    public void A_second_immediate_win_does_not_pay_again()
+    public void The_debug_panels_win_books_the_level_once()
     {
         var f = new LevelEndFixture(ThreeByThree, level: 9, goals: (1, 3));
-        f.Control.ImmediateWin();
+        var win = LevelWinSeam.Current.ImmediateWin!;
+        Assert.True(win());
+        Assert.False(win());
         f.Control.ImmediateWin();
         Assert.Equal(10, LevelEndFixture.Wallet.curLevel);
         Assert.Equal(10, f.Control.m_winCoins);
-        Assert.False(f.Host.Log.Contains("level_win"));
+        Assert.Equal(0, LevelEndFixture.Reported("level_win", 9));
         f.StepSeconds(0.6f);
         Assert.NotNull(f.Control.m_logoSpine);
     }

@@ -4,6 +4,7 @@ using Cascade.Engine;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
+using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow;
 
 namespace Cascade.Game.Board;
@@ -115,7 +116,7 @@ public sealed partial class GameControl
         text?.Node.SetActive(false);
         var slot = (uint)i < (uint)m_targetBox.Length ? m_targetBox[i] : null;
         var tick = slot?.Node.Find("Gou");
-        if (tick != null) PopIn(tick, 0f, 1f);
+        if (tick != null) UITools.PopIn(tick, 0f, 1f);
     }
 
     /// <summary>The goal panel turns into the coin counter of the end bonus: slot 0 alone, in the middle, showing the coins.</summary>
@@ -134,7 +135,7 @@ public sealed partial class GameControl
             text.Node.SetActive(true);
             text.Text = m_winCoins.ToString(CultureInfo.InvariantCulture);
         }
-        PopIn(slot.Node, 0f, 1f);
+        UITools.PopIn(slot.Node, 0f, 1f);
     }
 
     /// <summary>A "+n" of the books event rising from a cell.</summary>
@@ -165,16 +166,5 @@ public sealed partial class GameControl
         label.OutlineWidth = 2;
         label.RaycastTarget = false;
         return node;
-    }
-
-    // Shows the node at scale 0 and pops it to 1.1 x scale, then scale.
-    private static void PopIn(Node node, float delay, float scale)
-    {
-        node.SetActive(true);
-        node.LocalScale = Vector3.Zero;
-        var seq = node.Host.Tweens.Sequence(node);
-        if (delay > 0f) seq.AppendInterval(delay);
-        seq.Append(node.ScaleTo(1.1f * scale, 0.2f));
-        seq.Append(node.ScaleTo(scale, 0.2f));
     }
 }
