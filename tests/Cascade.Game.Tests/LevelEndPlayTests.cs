@@ -8,17 +8,10 @@ namespace Cascade.Game.Tests;
 // (through the end bonus and its result, or through the loss), with no skip.
 public class LevelEndPlayTests
 {
+    public static TheoryData<int> FirstTenLevels => new(Enumerable.Range(1, 10));
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(FirstTenLevels))]
     public void A_level_played_at_random_always_ends_and_is_left(int level)
     {
         for (int seed = 0; seed < 2; seed++)

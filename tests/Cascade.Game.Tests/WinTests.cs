@@ -98,7 +98,8 @@ public class WinTests
     public void The_end_bonus_turns_moves_into_specials_and_pays_every_move_it_could_not_convert()
     {
         // 14 moves left on a board of 9 cells: at most 9 become specials, the rest must be paid at the result.
-        var f = WinOnNextSwap(move: 15);
+        // From level 16 each special made also brings 5 books of the weekly event.
+        var f = WinOnNextSwap(move: 15, level: 16);
         var gc = f.Control;
         Assert.Equal(14, gc.m_moveNum);
         int converted = 9 - gc.CountSpecials();
@@ -117,6 +118,7 @@ public class WinTests
         Assert.Equal(movesAtFiring, gc.m_moveNum);
         Assert.Equal(movesAtFiring.ToString(), gc.m_moveText!.Text);
         Assert.Equal(winCoinsBeforeResult + 2 * movesAtFiring, GlobalData.wonCoins);
+        Assert.Equal(5 * converted, GlobalData.wonBooks);
         Assert.True(f.Host.Log.Contains("level complete screen is not in the game yet"));
     }
 
@@ -149,5 +151,24 @@ public class WinTests
         Assert.NotNull(GlobalData.uiRoot!.Find("WinLayer2"));
         f.StepSeconds(1f);
         Assert.Same(f.Control, GameControl.Instance);
+    }
+
+    [Fact]
+    public void Coins_thrown_by_a_fired_special_land_on_the_coin_counter_one_by_one()
+    {
+        var f = new LevelEndFixture(ThreeByThree, goals: new[] { (1, 3), (2, 3) });
+        var gc = f.Control;
+        gc.m_winCoins = 42;
+        gc.ChangeCoinTarget();
+        Assert.False(gc.m_targetBox[1]!.Node.ActiveSelf);
+        Assert.Equal("42", f.SlotText(0));
+        gc.m_winCoins = 47;
+        gc.CoinBurst(1, 1, 5);
+        f.StepSeconds(0.5f);
+        Assert.Equal(5, gc.m_targetRoot!.ChildCount);
+        Assert.Equal("42", f.SlotText(0));
+        f.StepSeconds(1.2f);
+        Assert.Equal(0, gc.m_targetRoot.ChildCount);
+        Assert.Equal("47", f.SlotText(0));
     }
 }

@@ -72,9 +72,15 @@ public sealed partial class GameControl
         seq.AppendInterval(RandomSeconds(0.1f));
         seq.Append(icon.ScaleTo(1.2f, 0.15f)).Join(icon.MoveBy(new Vector3(0, 60, 0), 0.15f));
         seq.Append(icon.MoveBy(new Vector3(0, -30, 0), 0.15f));
+        AppendJumpToSlot(seq, icon, slot, d, 0.3f, coin);
+    }
+
+    // The jump into the slot: the icon doubles in 0.3 s and shrinks back to 1 as it arrives, then lands.
+    private void AppendJumpToSlot(Sequence seq, Node icon, int slot, float d, float shrink, bool coin)
+    {
         float jumpAt = seq.Duration;
         seq.Append(icon.JumpTo(SlotWorldPoint(slot), JumpUnit, 1, d)).Join(icon.ScaleTo(2f, 0.3f));
-        seq.Insert(jumpAt + MathF.Max(0f, d - 0.4f), icon.ScaleTo(1f, 0.3f));
+        seq.Insert(jumpAt + MathF.Max(0f, d - 0.4f), icon.ScaleTo(1f, shrink));
         seq.AppendCallback(() => LandGoalIcon(slot, icon, coin));
     }
 
@@ -103,10 +109,7 @@ public sealed partial class GameControl
         seq.AppendCallback(() => icon.SetActive(true));
         seq.Append(icon.ScaleTo(1f, 0.2f)).Join(icon.MoveBy(new Vector3(0, 90, 0), 0.2f));
         seq.Append(icon.MoveBy(new Vector3(0, -30, 0), 0.15f));
-        float jumpAt = seq.Duration;
-        seq.Append(icon.JumpTo(SlotWorldPoint(slot), JumpUnit, 1, d)).Join(icon.ScaleTo(2f, 0.3f));
-        seq.Insert(jumpAt + MathF.Max(0f, d - 0.4f), icon.ScaleTo(1f, 0.4f));
-        seq.AppendCallback(() => LandGoalIcon(slot, icon, coin: false));
+        AppendJumpToSlot(seq, icon, slot, d, 0.4f, coin: false);
     }
 
     /// <summary>Puts the tick on slot i: its count is hidden and the tick pops in.</summary>
