@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Cascade.Engine.Rendering;
 
-/// <summary>Lets painters draw in canvas units onto a texture with more pixels than that.</summary>
-internal sealed class ScaledPainter : IPainter
+/// <summary>Lets painters draw in their own units onto a texture with more (or fewer) pixels than that.</summary>
+public sealed class ScaledPainter : IPainter
 {
     private readonly IPainter _inner;
     private readonly float _s;

@@ -10,7 +10,7 @@ namespace Cascade.Engine.UI;
 /// The layout is cached and rebuilt only when the text, font size, a layout setting or the rect changes, so a
 /// steady label draws without allocating. Lines that do not fit the rect's height still draw (overflow).
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ILayoutElement
 {
     private readonly TextLayout _layout = new();
     private TextLayout? _measure;

@@ -1,6 +1,6 @@
 namespace Cascade.Engine.UI;
 
-/// <summary>Where text sits in its rect.</summary>
+/// <summary>Where text sits in its rect, or where a layout puts its children.</summary>
 public enum TextAnchor
 {
     UpperLeft, UpperCenter, UpperRight,

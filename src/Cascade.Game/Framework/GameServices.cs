@@ -1,10 +1,11 @@
 using Cascade.Engine;
+using Cascade.Game.Art;
 using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 
 namespace Cascade.Game.Framework;
 
-/// <summary>Makes a host ready for the game: its resources, asset bundles and sounds. Call once per host.</summary>
+/// <summary>Makes a host ready for the game: its resources, asset bundles, sounds and pictures. Call once per host.</summary>
 public static class GameServices
 {
     public static void Install(GameHost host)
@@ -12,5 +13,6 @@ public static class GameServices
         host.Resources.AddAssembly(typeof(GameServices).Assembly);
         GameBundles.Declare(host);
         GameSounds.Define(host.Sound);
+        ArtCatalog.RegisterAll(host.Pictures);
     }
 }
