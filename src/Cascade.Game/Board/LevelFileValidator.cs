@@ -1,0 +1,156 @@
+using System.Globalization;
+using Cascade.Game.Framework.Maps;
+
+namespace Cascade.Game.Board;
+
+/// <summary>
+/// Checks a level record before a board is built from it. A record the grids cannot hold (a size past 9 x 11,
+/// a cell list of the wrong length) is refused; anything smaller is mended in a copy: entries outside the
+/// board, of unknown kinds or with values no piece takes are left out, unknown cell values become closed cells,
+/// and each fix is reported as one line. The record given is never changed (every caller of a level shares it).
+/// </summary>
+public static class LevelFileValidator
+{
+    public const char ByteOrderMark = '\uFEFF';
+    /// <summary>Goal types the level screens know (39 is unused).</summary>
+    public static bool IsKnownGoal(int type) => type >= 1 && type <= 43 && type != 39;
+    /// <summary>Creator kinds the refill knows: colours 1 to 5 and the piece kinds 6 to 15 (13 is unused).</summary>
+    public static bool IsKnownCreator(int k) => k >= 1 && k <= 15 && k != 13;
+
+    /// <summary>Reads level text, dropping a leading byte-order mark; null with the reason when it cannot be read.</summary>
+    public static MapData? Parse(string? text, out string? error)
+    {
+        if (text == null) { error = "no text"; return null; }
+        if (text.Length > 0 && text[0] == ByteOrderMark) text = text[1..];
+        return MapDataFile.Parse(text, out error);
+    }
+
+    /// <summary>
+    /// A record fit to build a board from (the same object when nothing needed mending), or null when the record
+    /// cannot be played; <paramref name="problems"/> gets one line per fix or the reason for refusing.
+    /// </summary>
+    public static MapData? Check(MapData? map, List<string> problems)
+    {
+        if (map == null) { problems.Add("the level has no record"); return null; }
+        int w = map.width, h = map.height;
+        if (w < 1 || w > MapLayout.MaxWidth || h < 1 || h > MapLayout.MaxHeight)
+        {
+            problems.Add($"a {w}x{h} board does not fit the 9x11 grid");
+            return null;
+        }
+        if (map.boradData == null || map.boradData.Length != w * h)
+        {
+            problems.Add($"boradData has {map.boradData?.Length ?? 0} values, a {w}x{h} board needs {w * h}");
+            return null;
+        }
+        int before = problems.Count;
+        var fixedMap = Copy(map);
+        if (fixedMap.move < 0) { problems.Add($"move {fixedMap.move} is negative; taken as 0"); fixedMap.move = 0; }
+        if (fixedMap.groundData != null && fixedMap.groundData.Length != (w + 1) * (h + 1))
+        {
+            problems.Add($"groundData has {fixedMap.groundData.Length} values, a {w}x{h} board needs {(w + 1) * (h + 1)}; the ground is left bare");
+            fixedMap.groundData = null;
+        }
+        var cells = fixedMap.boradData!;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            int v = cells[i];
+            if (v <= 0 && v >= -3) continue;
+            if (ReferenceEquals(cells, map.boradData)) cells = fixedMap.boradData = (int[])cells.Clone();
+            problems.Add($"cell {i % w},{h - 1 - i / w} has unknown value {v}; closed");
+            cells[i] = -3;
+        }
+        fixedMap.targets = Filter(map.targets, problems, "targets", t =>
+            t == null ? "is empty" : !IsKnownGoal(t.type) ? $"has unknown goal type {t.type}" : t.num < 0 ? $"needs {t.num}" : null);
+        if (fixedMap.targets.Count > MapLayout.MaxTargets)
+        {
+            problems.Add($"{fixedMap.targets.Count} goals, the screen shows {MapLayout.MaxTargets}; the rest are dropped");
+            fixedMap.targets = fixedMap.targets.GetRange(0, MapLayout.MaxTargets);
+        }
+        fixedMap.creators = Filter(map.creators, problems, "creators", c =>
+            c == null ? "is empty" : !IsKnownCreator(c.k) ? $"has unknown kind {c.k}" : null);
+        fixedMap.objBoxes = Cells(map, map.objBoxes, problems, "objBoxes", BoxProblem);
+        fixedMap.objObstacles = Cells(map, map.objObstacles, problems, "objObstacles", null);
+        fixedMap.objBigObstacles = Cells(map, map.objBigObstacles, problems, "objBigObstacles", null);
+        fixedMap.objCage = Cells(map, map.objCage, problems, "objCage", o => o.level is 1 or 2 ? null : $"cage strength {o.level} is not 1 or 2");
+        fixedMap.objFloor = Cells(map, map.objFloor, problems, "objFloor", o => o.kind is 0 or 1 ? null : $"unknown floor kind {o.kind}");
+        fixedMap.objRubber = Cells(map, map.objRubber, problems, "objRubber", null);
+        fixedMap.objTp = Cells(map, map.objTp, problems, "objTp", null);
+        fixedMap.objSetup = Cells(map, map.objSetup, problems, "objSetup", SetupProblem);
+        return problems.Count == before ? map : fixedMap;
+    }
+
+    /// <summary>Why a piece entry cannot be placed, or null when it can.</summary>
+    public static string? BoxProblem(ObjElement o)
+    {
+        switch (o.kind)
+        {
+            case 0:
+                if (o.type >= 1 && o.type <= 5) return null;
+                if (o.type == 6) return o.level >= 0 && o.level <= 4 ? null : $"special level {o.level} is outside 0..4";
+                if (o.type == 7) return o.level is 1 or 2 ? null : $"coin cell level {o.level} is not 1 or 2";
+                return $"unknown piece type {o.type}";
+            case 9:
+                return IsBagRelease(o.specified) ? null : $"bag release \"{o.specified}\" names no special";
+            case >= 1 and <= 11:
+                return null;
+            default:
+                return $"unknown piece kind {o.kind}";
+        }
+    }
+
+    /// <summary>"" or "0" (random), one digit 1 to 5, or a list of such digits above 10 ("12", "345").</summary>
+    public static bool IsBagRelease(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || text == "0") return true;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return false;
+        if (n >= 1 && n <= 5) return text.Length == 1;
+        if (n <= 10) return false;
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] < '1' || text[i] > '5') return false;
+        return true;
+    }
+
+    private static string? SetupProblem(ObjElement o)
+    {
+        if (o.kind < 1 || o.kind > 14) return $"unknown spawn rule {o.kind}";
+        if (o.specified.Length > 0 && !int.TryParse(o.specified, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            return $"spawn number \"{o.specified}\" is not a whole number";
+        return null;
+    }
+
+    private static List<ObjElement> Cells(MapData map, List<ObjElement>? items, List<string> problems, string list, Func<ObjElement, string?>? rule) =>
+        Filter(items, problems, list, o =>
+        {
+            if (o == null) return "is empty";
+            if (o.x < 0 || o.x >= map.width || o.y < 0 || o.y >= map.height) return $"at ({o.x}, {o.y}) is off the {map.width}x{map.height} board";
+            return rule?.Invoke(o);
+        });
+
+    private static List<T> Filter<T>(List<T>? items, List<string> problems, string list, Func<T, string?> rule)
+    {
+        if (items == null) return new List<T>();
+        List<T>? kept = null;
+        for (int i = 0; i < items.Count; i++)
+        {
+            string? problem = rule(items[i]);
+            if (problem == null)
+            {
+                kept?.Add(items[i]);
+                continue;
+            }
+            kept ??= items.GetRange(0, i);
+            problems.Add($"{list}[{i}] {problem}; left out");
+        }
+        return kept ?? items;
+    }
+
+    private static MapData Copy(MapData m) => new()
+    {
+        mode = m.mode, width = m.width, height = m.height, move = m.move, difficulty = m.difficulty,
+        targets = m.targets, creators = m.creators, boradData = m.boradData, groundData = m.groundData,
+        objBoxes = m.objBoxes, objObstacles = m.objObstacles, objBigObstacles = m.objBigObstacles, objCage = m.objCage,
+        objPaoPao = m.objPaoPao, objFloor = m.objFloor, objGrass = m.objGrass, objRubber = m.objRubber,
+        objIce = m.objIce, objTp = m.objTp, objSetup = m.objSetup,
+    };
+}

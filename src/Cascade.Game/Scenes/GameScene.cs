@@ -1,0 +1,128 @@
+using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Rendering;
+using Cascade.Engine.UI;
+using Cascade.Game.Board;
+
+namespace Cascade.Game.Scenes;
+
+/// <summary>
+/// Builds the level scene: the canvas with its background and pop-up roots, the board roots and layers, the
+/// top bar (level label, moves, goal panel), the booster bar's place, and the level controller wired to them.
+/// The controller is added last, so its references are in place when it wakes.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>Where the board's centre sits on the canvas: below the top bar, above the booster bar.</summary>
+    public static readonly Vector3 BoardCentre = new(0, -60, 0);
+    public const float TopBarHeight = 200f;
+    public const float ToolBarHeight = 130f;
+
+    public static void Build(Scene scene)
+    {
+        var host = scene.Root.Host;
+        PlaceholderArt.RegisterMissing(host);
+
+        var canvas = UiCanvas.Create(scene).Node;
+        var bg = UiFactory.CreateImage(canvas, "bg", PlaceholderArt.GameBackground);
+        bg.Node.StretchToParent = true;
+        bg.RaycastTarget = false;
+
+        var board = canvas.CreateChild("Board");
+        board.LocalPosition = BoardCentre;
+        Node Layer(string name) => board.CreateChild(name);
+        var mapGround = Layer("MapGround");
+        var backdrop = mapGround.AddComponent<BoardBackdrop>();
+        var jamGround = Layer("JamGround");
+        jamGround.SetActive(false);
+        var grassGround = Layer("GrassGround");
+        grassGround.SetActive(false);
+        var floorRoot = Layer("FloorRoot");
+        var elementRoot = Layer("ElementRoot");
+        var obstacleRoot = Layer("ObstacleRoot");
+        var boardLayer = Layer("BoardLayer");
+        var actionRoot = Layer("ActionRoot");
+
+        var top = BuildTopBar(canvas, out var levelText, out var moveText, out var targetBg, out var slots, out var counts);
+        var tools = UiFactory.CreateNode(canvas, "ToolBg", new Vector2(CanvasFit.ReferenceWidth, ToolBarHeight));
+        tools.Anchor = new Vector2(0.5f, 0f);
+        tools.Pivot = new Vector2(0.5f, 0f);
+
+        var targetRoot = canvas.CreateChild("TargetRoot");
+        var testBg = UiFactory.CreateLabel(canvas, "TestBg", "TEST", 36, new Vector2(200, 60), Color.FromBytes(255, 90, 90),
+            position: new Vector2(0, -ToolBarHeight * 0.5f)).Node;
+        testBg.Anchor = new Vector2(0.5f, 0f);
+        testBg.SetActive(false);
+        var touchPanel = UiFactory.CreateBlocker(canvas, "TouchPanel").Node;
+        touchPanel.SetActive(false);
+        foreach (var name in new[] { "UIRoot", "UIRoot2", "UIRoot3" }) canvas.CreateChild(name).StretchToParent = true;
+
+        var controllerNode = scene.Root.CreateChild("GameControl");
+        controllerNode.SetActive(false);
+        var gc = controllerNode.AddComponent<GameControl>();
+        gc.m_mapGround = mapGround;
+        gc.m_jamGround = jamGround;
+        gc.m_grassGround = grassGround;
+        gc.m_floorRoot = floorRoot;
+        gc.m_elementRoot = elementRoot;
+        gc.m_obstcaleRoot = obstacleRoot;
+        gc.m_boardLayer = boardLayer;
+        gc.m_actionRoot = actionRoot;
+        gc.m_targetRoot = targetRoot;
+        gc.m_topBg = top;
+        gc.m_toolBg = tools;
+        gc.m_TestBg = testBg;
+        gc.TouchPanel = touchPanel;
+        gc.m_levelText = levelText;
+        gc.m_moveText = moveText;
+        gc.m_targetBg = targetBg;
+        gc.m_targetBox = slots;
+        gc.m_targeText = counts;
+        gc.m_background = bg;
+        gc.BoardLoaded += () => backdrop.Build(gc);
+        controllerNode.SetActive(true);
+    }
+
+    private static Node BuildTopBar(Node canvas, out Label levelText, out Label moveText, out Node targetBg, out Image?[] slots, out Label?[] counts)
+    {
+        var top = UiFactory.CreateNode(canvas, "TopBg", new Vector2(CanvasFit.ReferenceWidth, TopBarHeight));
+        top.Anchor = new Vector2(0.5f, 1f);
+        top.Pivot = new Vector2(0.5f, 1f);
+        var panel = UiFactory.CreateImage(top, "Panel", new Vector2(700, 180), Color.FromBytes(30, 45, 95, 215));
+        panel.RaycastTarget = false;
+        panel.Node.LocalPosition = new Vector3(0, -TopBarHeight * 0.5f, 0);
+
+        levelText = UiFactory.CreateLabel(panel.Node, "LevelText", "level : ", 26, new Vector2(220, 40), Color.White,
+            TextAnchor.MiddleLeft, new Vector2(-220, 64));
+        levelText.RaycastTarget = false;
+
+        var moveBg = UiFactory.CreateImage(panel.Node, "MoveBg", new Vector2(150, 130), Color.FromBytes(250, 250, 255, 235),
+            position: new Vector2(-230, -12));
+        moveBg.RaycastTarget = false;
+        var moveCaption = UiFactory.CreateLabel(moveBg.Node, "Caption", "Moves", 24, new Vector2(150, 30), Color.FromBytes(40, 50, 90),
+            position: new Vector2(0, 38));
+        moveCaption.RaycastTarget = false;
+        moveText = UiFactory.CreateLabel(moveBg.Node, "MoveText", "0", 60, new Vector2(150, 70), Color.FromBytes(40, 50, 90),
+            position: new Vector2(0, -12));
+        moveText.RaycastTarget = false;
+
+        targetBg = UiFactory.CreateNode(panel.Node, "TargetBg", new Vector2(300, 170), new Vector2(110, 0));
+        slots = new Image?[GameControl.GoalSlots];
+        counts = new Label?[GameControl.GoalSlots];
+        for (int i = 0; i < GameControl.GoalSlots; i++)
+        {
+            var slot = UiFactory.CreateImage(targetBg, "Target" + i, new Vector2(64, 64), Color.White);
+            slot.PreserveAspect = true;
+            slot.RaycastTarget = false;
+            var tick = UiFactory.CreateImage(slot.Node, "Gou", new Vector2(34, 34), Color.FromBytes(80, 210, 90));
+            tick.Node.LocalPosition = new Vector3(22, -22, 0);
+            tick.Node.SetActive(false);
+            var count = UiFactory.CreateLabel(slot.Node, "Num", "0", 24, new Vector2(80, 30), Color.White, position: new Vector2(30, -28));
+            count.OutlineWidth = 2;
+            count.RaycastTarget = false;
+            slots[i] = slot;
+            counts[i] = count;
+        }
+        return top;
+    }
+}
