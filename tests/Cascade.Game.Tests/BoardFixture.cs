@@ -94,6 +94,7 @@ public sealed class RecordingRules : IPlayRules
     public void InitFlyTarget() => Calls.Add("fly target");
     public void DoClear(bool fromMove) => Calls.Add($"clear {fromMove}");
     public void HideGuide(int x, int y) => Calls.Add($"hide guide {x},{y}");
-    public void InitTool() => Calls.Add("tools");
-    public void HintTick() => Calls.Add("tick");
+    public int ToolSetUps, Ticks;
+    public void InitTool() => ToolSetUps++;
+    public void HintTick() => Ticks++;
 }

@@ -185,4 +185,30 @@ public class BoardLoadingTests
             Assert.False(f.Host.Log.Contains("", LogLevel.Warning), $"level {level}: {string.Join(" | ", f.Host.Log.Recent.Select(e => e.Message))}");
         }
     }
+
+    [Fact]
+    public void Start_hands_the_boosters_and_the_idle_tick_to_the_rules_and_registers_the_roots()
+    {
+        var rules = new RecordingRules();
+        var f = new BoardFixture(BoardFixture.Level(4, 4), rules: rules);
+        Assert.Same(f.Control, GameControl.Instance);
+        Assert.Equal(1, rules.ToolSetUps);
+        Assert.Same(f.Host.Scenes.ActiveScene.Find("Canvas/UIRoot"), Framework.Config.GlobalData.uiRoot);
+        Assert.Same(f.Host.Scenes.ActiveScene.Find("Canvas/UIRoot2"), Framework.Config.GlobalData.uiRoot2);
+        Assert.NotNull(f.Host.Scenes.ActiveScene.Find("Canvas/UIRoot3"));
+        Assert.True(Framework.Config.GlobalData.inGame);
+        f.Headless.StepSeconds(0.95f);
+        Assert.Equal(0, rules.Ticks);
+        f.Headless.StepSeconds(2.1f);
+        Assert.Equal(3, rules.Ticks);
+    }
+
+    [Fact]
+    public void Without_rules_a_swipe_is_dropped_with_one_line()
+    {
+        var f = new BoardFixture(BoardFixture.Level(4, 4), width: 720, height: 1280);
+        for (int i = 0; i < 2; i++) f.Headless.Drag(f.CanvasOf(1, 1), f.CanvasOf(2, 1));
+        Assert.Equal(1, f.Host.Log.Recent.Count(e => e.Message.Contains("swipe reached the board")));
+        Assert.Equal(20, f.Control.m_moveNum);
+    }
 }

@@ -11,19 +11,10 @@ namespace Cascade.Game.Board;
 /// </summary>
 public static class LevelFileValidator
 {
-    public const char ByteOrderMark = '\uFEFF';
     /// <summary>Goal types the level screens know (39 is unused).</summary>
     public static bool IsKnownGoal(int type) => type >= 1 && type <= 43 && type != 39;
     /// <summary>Creator kinds the refill knows: colours 1 to 5 and the piece kinds 6 to 15 (13 is unused).</summary>
     public static bool IsKnownCreator(int k) => k >= 1 && k <= 15 && k != 13;
-
-    /// <summary>Reads level text, dropping a leading byte-order mark; null with the reason when it cannot be read.</summary>
-    public static MapData? Parse(string? text, out string? error)
-    {
-        if (text == null) { error = "no text"; return null; }
-        if (text.Length > 0 && text[0] == ByteOrderMark) text = text[1..];
-        return MapDataFile.Parse(text, out error);
-    }
 
     /// <summary>
     /// A record fit to build a board from (the same object when nothing needed mending), or null when the record

@@ -1,18 +1,14 @@
+using Cascade.Game.Art;
+
 namespace Cascade.Game.Board;
 
 /// <summary>
-/// The one place that names the picture a piece shows for its kind and state. Pictures come from the host's
-/// picture library; <see cref="PlaceholderArt"/> registers plain stand-ins for any name the art does not.
+/// The one place that names the picture a piece shows for its kind and state, in the art catalogue's names.
+/// Pieces the catalogue has no picture of yet are drawn with the goal icon of the same thing
+/// (<see cref="RegisterMissing"/>).
 /// </summary>
 public static class PieceLook
 {
-    public static readonly string[] ColourNames = { "red", "yellow", "blue", "green", "purple" };
-    public static readonly string[] SpecialNames = { "row_rocket", "col_rocket", "tnt", "light_ball", "propeller" };
-
-    private static readonly string[] PlainPictures = { "pieces/red", "pieces/yellow", "pieces/blue", "pieces/green", "pieces/purple" };
-    private static readonly string[] SpecialPictures =
-        { "specials/row_rocket", "specials/col_rocket", "specials/tnt", "specials/light_ball", "specials/propeller" };
-
     public const string Claw = "element/Dogclaw";
     public const string Coin = "element/Item_coin";
     public const string Vase = "element/Amphora";
@@ -21,17 +17,37 @@ public static class PieceLook
     public const string Rock = "element/rock_1";
     public const string RockCracked = "element/rock_2";
     public const string FlyingChick = "element/item_chick";
-    public const string CellA = "board/cell_a";
-    public const string CellB = "board/cell_b";
+    public const string Background = "bg/level";
 
-    /// <summary>Picture of a plain piece of colour 1 to 5 (out of range reads as the nearest colour).</summary>
-    public static string Plain(int colour) => PlainPictures[Math.Clamp(colour, 1, 5) - 1];
+    /// <summary>Picture of a plain piece of colour 1 to 5.</summary>
+    public static string Plain(int colour) => PieceArt.NameFor(colour);
 
-    public static string Special(SpecialType special) => SpecialPictures[Math.Clamp((int)special, 1, 5) - 1];
+    public static string Special(SpecialType special) => SpecialArt.NameFor((int)special) ?? PieceArt.NameFor(0);
 
     /// <summary>The vase and carrot pictures show the hits left: "element/Amphora" + level.</summary>
     public static string WithLevel(string baseName, int level) =>
         baseName + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static string Goal(int type) => "target/" + type.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Goal(int type) => GoalArt.NameFor(type);
+
+    public static string Cell(int x, int y) => BoardArt.CellNameFor(x, y);
+
+    // The kinds made from the plain piece and the goal that counts them.
+    private static readonly (string Name, int Goal)[] KindPictures =
+    {
+        (Coin, 17), (Claw, 10), (Bear, 21), (Rock, 28), (RockCracked, 28), (FlyingChick, 18),
+        (Vase + "1", 16), (Vase + "2", 16), (Vase + "3", 16), (Carrot + "1", 35), (Carrot + "2", 35), (Carrot + "3", 35),
+    };
+
+    /// <summary>Registers the piece-kind pictures the catalogue lacks, drawn as their goal icons at cell size.</summary>
+    public static void RegisterMissing(Engine.Rendering.PictureLibrary pictures)
+    {
+        for (int i = 0; i < KindPictures.Length; i++)
+        {
+            var (name, goal) = KindPictures[i];
+            if (pictures.Has(name)) continue;
+            var paint = GoalArt.Painter(goal, PieceArt.Size);
+            if (paint != null) pictures.Register(name, PieceArt.Size, PieceArt.Size, paint);
+        }
+    }
 }

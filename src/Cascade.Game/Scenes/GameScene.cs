@@ -21,10 +21,10 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var host = scene.Root.Host;
-        PlaceholderArt.RegisterMissing(host);
+        PieceLook.RegisterMissing(host.Pictures);
 
         var canvas = UiCanvas.Create(scene).Node;
-        var bg = UiFactory.CreateImage(canvas, "bg", PlaceholderArt.GameBackground);
+        var bg = UiFactory.CreateImage(canvas, "bg", PieceLook.Background);
         bg.Node.StretchToParent = true;
         bg.RaycastTarget = false;
 
@@ -88,21 +88,20 @@ public static class GameScene
         var top = UiFactory.CreateNode(canvas, "TopBg", new Vector2(CanvasFit.ReferenceWidth, TopBarHeight));
         top.Anchor = new Vector2(0.5f, 1f);
         top.Pivot = new Vector2(0.5f, 1f);
-        var panel = UiFactory.CreateImage(top, "Panel", new Vector2(700, 180), Color.FromBytes(30, 45, 95, 215));
-        panel.RaycastTarget = false;
-        panel.Node.LocalPosition = new Vector3(0, -TopBarHeight * 0.5f, 0);
+        var panel = UiFactory.CreateImage(top, "Panel", new Vector2(700, 180), Color.White, canvas.Host.Pictures.Get("ui/panel"));
+        panel.RaycastTarget = false; // centred in the bar's rect, which hangs from the canvas's top edge
 
-        levelText = UiFactory.CreateLabel(panel.Node, "LevelText", "level : ", 26, new Vector2(220, 40), Color.White,
-            TextAnchor.MiddleLeft, new Vector2(-220, 64));
+        levelText = UiFactory.CreateLabel(panel.Node, "LevelText", "level : ", 26, new Vector2(220, 40), Color.FromBytes(60, 70, 110),
+            TextAnchor.MiddleLeft, new Vector2(-190, 66));
         levelText.RaycastTarget = false;
 
-        var moveBg = UiFactory.CreateImage(panel.Node, "MoveBg", new Vector2(150, 130), Color.FromBytes(250, 250, 255, 235),
+        var moveBg = UiFactory.CreateImage(panel.Node, "MoveBg", new Vector2(150, 130), Color.FromBytes(40, 60, 120, 200),
             position: new Vector2(-230, -12));
         moveBg.RaycastTarget = false;
-        var moveCaption = UiFactory.CreateLabel(moveBg.Node, "Caption", "Moves", 24, new Vector2(150, 30), Color.FromBytes(40, 50, 90),
+        var moveCaption = UiFactory.CreateLabel(moveBg.Node, "Caption", "Moves", 24, new Vector2(150, 30), Color.FromBytes(210, 225, 255),
             position: new Vector2(0, 38));
         moveCaption.RaycastTarget = false;
-        moveText = UiFactory.CreateLabel(moveBg.Node, "MoveText", "0", 60, new Vector2(150, 70), Color.FromBytes(40, 50, 90),
+        moveText = UiFactory.CreateLabel(moveBg.Node, "MoveText", "0", 60, new Vector2(150, 70), Color.White,
             position: new Vector2(0, -12));
         moveText.RaycastTarget = false;
 
@@ -114,11 +113,12 @@ public static class GameScene
             var slot = UiFactory.CreateImage(targetBg, "Target" + i, new Vector2(64, 64), Color.White);
             slot.PreserveAspect = true;
             slot.RaycastTarget = false;
-            var tick = UiFactory.CreateImage(slot.Node, "Gou", new Vector2(34, 34), Color.FromBytes(80, 210, 90));
+            var tick = UiFactory.CreateImage(slot.Node, "Gou", "ui/check", new Vector2(34, 34));
             tick.Node.LocalPosition = new Vector3(22, -22, 0);
             tick.Node.SetActive(false);
             var count = UiFactory.CreateLabel(slot.Node, "Num", "0", 24, new Vector2(80, 30), Color.White, position: new Vector2(30, -28));
             count.OutlineWidth = 2;
+            count.OutlineColor = Color.FromBytes(30, 40, 80);
             count.RaycastTarget = false;
             slots[i] = slot;
             counts[i] = count;

@@ -13,6 +13,8 @@ public static class MapDataFile
     /// <summary>The record, or null with the reason in <paramref name="error"/>.</summary>
     public static MapData? Parse(string json, out string? error)
     {
+        // The editor writes its files with a byte-order mark; text handed over as a string may still carry it.
+        if (json.Length > 0 && json[0] == '\uFEFF') json = json[1..];
         MapData? map;
         try
         {

@@ -1,0 +1,75 @@
+using Cascade.Desktop.Demo;
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
+using Cascade.Engine.Logging;
+using Cascade.Engine.Raylib;
+using Cascade.Game.Framework;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Scenes;
+
+namespace Cascade.Desktop;
+
+/// <summary>Starts the game on the host the options ask for.</summary>
+public static class Launcher
+{
+    public const string DefaultScene = DemoScene.Name;
+
+    public static int RunWindowed(LaunchOptions options)
+    {
+        if (options.Screenshot != null && options.Frames == null)
+            Console.WriteLine($"--screenshot without --frames: taking it after {LaunchOptions.DefaultScreenshotFrames} frames.");
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(HostOptionsFor(options));
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (host)
+        {
+            Start(host.Game, options);
+            return host.Run(options.FramesToRun, options.Screenshot);
+        }
+    }
+
+    /// <summary>Runs the game with no window for a number of frames; exits 1 when the game logged an error.</summary>
+    public static int RunHeadless(LaunchOptions options)
+    {
+        if (options.Screenshot != null) Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
+        var headless = new HeadlessHost(540, 960, HostOptionsFor(options));
+        Start(headless.Host, options);
+        int frames = options.FramesToRun;
+        headless.Step(frames);
+        headless.Host.Shutdown();
+        int errors = 0;
+        var recent = headless.Host.Log.Recent;
+        for (int i = 0; i < recent.Count; i++) if (recent[i].Level == LogLevel.Error) errors++;
+        Console.WriteLine($"Ran {frames} frames headless in scene \"{headless.Host.Scenes.ActiveScene.Name}\"; {errors} error(s).");
+        return errors == 0 ? 0 : 1;
+    }
+
+    private static HostOptions HostOptionsFor(LaunchOptions options) => new()
+    {
+        DataDirectory = options.DataDir == null ? null : Path.GetFullPath(options.DataDir),
+    };
+
+    /// <summary>Registers the scenes and loads the first one; an unknown scene name falls back to the default.</summary>
+    public static void Start(GameHost host, LaunchOptions options)
+    {
+        GameServices.Install(host);
+        DemoScene.Register(host.Scenes, options);
+        GameScenes.Register(host);
+        // The level scene plays the saved level; --level picks another for this run (nothing is saved for it).
+        if (options.Level is int level && level >= 1) SaveDataManager.Instance.GetWallet().curLevel = level;
+        string scene = options.Scene ?? DefaultScene;
+        if (!host.Scenes.IsRegistered(scene))
+        {
+            host.Log.Warning($"Scene \"{scene}\" is not registered; starting \"{DefaultScene}\".");
+            scene = DefaultScene;
+        }
+        host.Scenes.LoadSceneNow(scene);
+    }
+}

@@ -1,6 +1,0 @@
-namespace Cascade.Engine.Raylib;
-
-internal static class RaylibInfo
-{
-    public const string Library = "raylib";
-}

@@ -1,0 +1,72 @@
+using Cascade.Desktop;
+
+namespace Cascade.Game.Tests;
+
+/// <summary>The desktop program's command line: what it reads, what it refuses, and how it exits.</summary>
+public sealed class SmokeLaunchTests
+{
+    [Fact]
+    public void Every_flag_is_read()
+    {
+        Assert.True(LaunchOptions.TryParse(
+            ["--data-dir", "/tmp/d", "--scene", "GameScene", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--headless"],
+            out var o, out var error), error);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Scene = "GameScene", Level = 12, Screenshot = "s.png", Frames = 30, Headless = true }, o);
+    }
+
+    [Theory]
+    [InlineData(new string[0], 0)]
+    [InlineData(new[] { "--headless" }, LaunchOptions.DefaultHeadlessFrames)]
+    [InlineData(new[] { "--screenshot", "a.png" }, LaunchOptions.DefaultScreenshotFrames)]
+    [InlineData(new[] { "--headless", "--frames=7" }, 7)]
+    public void Frames_to_run_default_by_mode(string[] args, int frames)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out var o, out _));
+        Assert.Equal(frames, o.FramesToRun);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--fast'", "--fast")]
+    [InlineData("Unknown option 'demo'", "demo")]
+    [InlineData("--scene needs a value", "--scene")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
+    [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
+    [InlineData("--level needs a whole number of at least 0, not '-3'", "--level=-3")]
+    public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out var error));
+        Assert.StartsWith(reason, error);
+    }
+
+    [Theory]
+    [InlineData(0, "Usage:", "--help")]
+    [InlineData(2, "Unknown option '--nope'", "--nope")]
+    [InlineData(0, "Ran 3 frames headless in scene \"Demo\"", "--headless", "--frames", "3")]
+    [InlineData(0, "Scene \"Nowhere\" is not registered; starting \"Demo\"", "--headless", "--frames", "2", "--scene", "Nowhere")]
+    public void The_program_exits_with_the_right_code(int exitCode, string printed, params string[] args)
+    {
+        var dir = Directory.CreateTempSubdirectory("cascade-launch-");
+        try
+        {
+            var run = DesktopProcess.Run([.. args, "--data-dir", dir.FullName], needsWindow: false, TimeSpan.FromSeconds(60));
+            Assert.True(run.ExitCode == exitCode, $"exit code {run.ExitCode}; output:\n{run.Output}");
+            Assert.Contains(printed, run.Output);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_is_refused_cleanly()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("cascade-launch-");
+        try
+        {
+            var run = DesktopProcess.Run(["--frames", "3", "--data-dir", dir.FullName], needsWindow: false, TimeSpan.FromSeconds(60), withoutVariable: "DISPLAY");
+            Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}; output:\n{run.Output}");
+            Assert.Contains("Cannot open a window: DISPLAY is not set", run.Output);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+}
