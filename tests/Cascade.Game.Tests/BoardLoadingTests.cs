@@ -106,10 +106,7 @@ public class BoardLoadingTests
     public void Lists_of_kinds_not_built_yet_each_say_so_once_and_place_nothing()
     {
         var map = BoardFixture.Level(4, 4);
-        map.objObstacles.Add(new ObjElement(0, 1, 1, "", 0, 0));
-        map.objBigObstacles.Add(new ObjElement(0, 0, 1, "", 1, 3));
         map.objCage.Add(new ObjElement(0, 0, 1, "", 2, 2));
-        map.objRubber.Add(new ObjElement(0, 0, 0, "", 3, 3));
         map.objFloor.Add(new ObjElement(0, 0, 2, "", 1, 1));
         map.objFloor.Add(new ObjElement(1, 0, 0, "", 2, 1));
         map.objSetup.Add(new ObjElement(7, 0, 0, "123", 1, 3));
@@ -118,9 +115,8 @@ public class BoardLoadingTests
         var f = new BoardFixture(map);
         var gc = f.Control;
         var log = f.Host.Log;
-        foreach (var what in new[] { "obstacle entry", "big obstacle entry", "cage entry", "jam, curtain or roof entry", "floor tile entry" })
+        foreach (var what in new[] { "cage entry", "floor tile entry" })
             Assert.Equal(1, log.Recent.Count(e => e.Message.Contains("1 " + what + " not placed")));
-        Assert.Null(gc.Obstacle_Arr[0][0]);
         Assert.NotNull(f.Piece(0, 0));
         Assert.True(gc.GrassBg_Arr[2][1] && gc.GrassSp_Arr[2][1]);
         Assert.True(gc.m_grassGround!.ActiveSelf);

@@ -115,9 +115,6 @@ public sealed partial class GameControl
 
     // ---------------- lists whose things are built elsewhere ----------------
 
-    public void LoadObstacles(List<ObjElement> items) => NotPlacedYet(items, "obstacle", "the obstacle kinds");
-    public void LoadBigObstacles(List<ObjElement> items) => NotPlacedYet(items, "big obstacle", "the big obstacles");
-    public void LoadRubber(List<ObjElement> items) => NotPlacedYet(items, "jam, curtain or roof", "the cell covers");
     public void LoadCages(List<ObjElement> items) => NotPlacedYet(items, "cage", "the cages");
 
     private void NotPlacedYet(List<ObjElement> items, string what, string waitsFor)
