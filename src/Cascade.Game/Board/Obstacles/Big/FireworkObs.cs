@@ -43,7 +43,7 @@ public sealed class FireworkObs : BigObstacle
         {
             int colour = i / 2 + 1;
             float x = -51 + (colour - 1) * 34;
-            float y = i % 2 == 0 ? 30 : 2;
+            float y = i % 2 == 0 ? 36 : 20;
             o.m_cansObjects[i] = ObstacleParts.Picture(box.Node, "rocket" + i, RocketPrefix + ObstacleLook.N(colour), new Vector2(30, 62), new Vector2(x, y)).Node;
         }
         node.AddComponent(o);

@@ -60,7 +60,7 @@ public sealed class MissileObs : Obstacle
         text.OutlineWidth = 3;
         text.OutlineColor = Color.FromBytes(60, 30, 20);
         text.RaycastTarget = false;
-        text.Node.LocalPosition = new Vector3(0, -8, 0);
+        text.Node.LocalPosition = new Vector3(0, -2, 0);
         var o = new MissileObs { m_skeleton = view, _view = view.GetComponent<SkeletonSprite>()!, m_smokeRoot = smoke, m_numText = text };
         node.AddComponent(o);
         return o;
