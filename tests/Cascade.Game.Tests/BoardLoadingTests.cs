@@ -86,24 +86,8 @@ public class BoardLoadingTests
         if (expected.Contains("Area_Clear")) Assert.Equal(1, p!.FuseCount);
     }
 
-    [Theory]
-    [InlineData(3)] // chick
-    [InlineData(5)] // ring box
-    [InlineData(8)] // oven
-    [InlineData(11)] // pizza box
-    public void Animated_piece_kinds_wait_with_one_line_and_the_cell_gets_a_plain_piece(int kind)
-    {
-        var map = BoardFixture.Level(3, 3);
-        map.objBoxes.Add(new ObjElement(kind, 1, 1, "", 0, 2));
-        map.objBoxes.Add(new ObjElement(kind, 1, 1, "", 2, 2));
-        var f = new BoardFixture(map);
-        Assert.Equal(0, f.Piece(0, 2)!.m_kind);
-        int lines = f.Host.Log.Recent.Count(e => e.Message.Contains("2 piece entries of animated kinds not placed"));
-        Assert.Equal(1, lines);
-    }
-
     [Fact]
-    public void Lists_of_kinds_not_built_yet_each_say_so_once_and_place_nothing()
+    public void Floor_spawn_and_exit_lists_load_side_by_side()
     {
         var map = BoardFixture.Level(4, 4);
         map.objCage.Add(new ObjElement(0, 0, 1, "", 2, 2));
@@ -114,9 +98,6 @@ public class BoardLoadingTests
         map.objTp.Add(new ObjElement(0, 1, 0, "", 2, 0));
         var f = new BoardFixture(map);
         var gc = f.Control;
-        var log = f.Host.Log;
-        foreach (var what in new[] { "cage entry", "floor tile entry" })
-            Assert.Equal(1, log.Recent.Count(e => e.Message.Contains("1 " + what + " not placed")));
         Assert.NotNull(f.Piece(0, 0));
         Assert.True(gc.GrassBg_Arr[2][1] && gc.GrassSp_Arr[2][1]);
         Assert.True(gc.m_grassGround!.ActiveSelf);

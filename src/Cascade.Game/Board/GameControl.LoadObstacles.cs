@@ -270,63 +270,32 @@ public sealed partial class GameControl
         }
     }
 
-    // ---------------- objRubber ----------------
+    // ---------------- curtain windows (objRubber kind 1) ----------------
 
-    /// <summary>Jam cells, curtain windows and roofs; then the roof tiles, the windows in key order and the jam layer.</summary>
-    public void LoadRubber(List<ObjElement> items)
-    {
-        bool roofs = false, jam = false;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var o = items[i];
-            switch (o.kind)
-            {
-                case 0:
-                    Jam_Arr[o.x][o.y] = true;
-                    jam = true;
-                    break;
-                case 1:
-                    LoadWindowCell(o, i);
-                    break;
-                case 2:
-                    Roof_Arr[o.x][o.y] = true;
-                    roofs = true;
-                    break;
-            }
-        }
-        if (roofs) InitRoofs();
-        SortWindows();
-        if (jam) InitJamGround();
-    }
-
-    /// <summary>Creates the roof tiles of every roofed cell (the overlays' side of the board).</summary>
-    partial void InitRoofs();
-
-    /// <summary>Switches the jam layer on over the jam cells (the ground layers' side of the board).</summary>
-    partial void InitJamGround();
-
-    private void LoadWindowCell(ObjElement o, int index)
+    /// <summary>
+    /// The window of a curtain cell's key, made by the first cell of that key whose text is not empty; it hangs from
+    /// the top-left corner of that cell over the cells its text says.
+    /// </summary>
+    partial void PlaceCurtainWindow(ObjElement o)
     {
         int key = o.level;
-        Window_Arr[o.x][o.y] = key;
         if (string.IsNullOrEmpty(o.specified) || m_windowSortList.ContainsKey(key)) return;
         string? problem = ObstacleEntryRules.Window(o.specified, o.x, o.y, Row_InMap, Col_InMap);
         if (problem != null)
         {
-            Refuse("objRubber", index, problem);
+            Host.Log.Warning($"Level {GlobalData.level}: curtain window {key} at ({o.x}, {o.y}): {problem}; left out.");
             return;
         }
         var node = AssetBundleManager.Instance.Instantiate(GameBundles.ElementPrefabs, CurtainWindow.Asset, ObstacleLayer);
         var window = node?.GetComponent<CurtainWindow>();
         if (window == null) return;
-        // The window hangs from the top-left corner of its first cell.
         node!.LocalPosition = GetPoint(o.x, o.y) + new Vector3(-BoardGeometry.CellSize / 2, BoardGeometry.CellSize / 2, 0);
         window.Init(o.specified);
         m_windowSortList[key] = window;
     }
 
     // The collectors go through windows in ascending key order; keys outside 1 to 9 stay on the board unlisted.
-    private void SortWindows()
+    partial void SortCurtainWindows()
     {
         if (m_windowSortList.Count == 0) return;
         for (int key = 1; key <= 9; key++)

@@ -19,8 +19,7 @@ public sealed class Ground : Component
     public static Ground Build(Node parent, Picture?[] pictures, float size)
     {
         var node = parent.CreateChild("Ground");
-        // A hair wider than the cell, so neighbouring tiles overlap rather than leave a seam when scaled.
-        node.Size = new Vector2(size + 0.5f, size + 0.5f);
+        node.Size = new Vector2(size, size);
         var image = node.AddComponent<Image>();
         image.RaycastTarget = false;
         var tile = node.AddComponent<Ground>();

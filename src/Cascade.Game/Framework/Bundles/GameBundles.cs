@@ -31,6 +31,7 @@ public static class GameBundles
 
     private static void FillElementPrefabs(Dictionary<string, TemplateBuilder> assets)
     {
+        Board.KindPrefabs.Fill(assets);
         ObstaclePrefabs.Fill(assets);
     }
 
