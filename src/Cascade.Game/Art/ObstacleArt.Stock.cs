@@ -52,7 +52,7 @@ public static partial class ObstacleArt
         }
         // The open top glows, a wand across the brim and stars floating out.
         p.FillEllipse(new Vector2(50, 26), new Vector2(24, 7), ArtPalette.Darken(felt, 0.55f));
-        p.FillCircleGradient(new Vector2(50, 20), 22, ArtPalette.FlameCore.WithAlpha(0.55f), ArtPalette.FlameCore.WithAlpha(0));
+        p.FillCircleGradient(new Vector2(50, 24), 22, ArtPalette.FlameCore.WithAlpha(0.55f), ArtPalette.FlameCore.WithAlpha(0));
         Shapes.Glossy(p, Shapes.Star(new Vector2(38, 12), 8, 3.8f, 5, 0, 1), ArtPalette.StarYellow, 1.6f, 0, shine: 0.3f);
         Shapes.Glossy(p, Shapes.Star(new Vector2(62, 8), 6, 2.8f, 5, 12, 1), ArtPalette.StarYellow, 1.4f, 0, shine: 0.3f);
         p.StrokeLine(new Vector2(64, 84), new Vector2(92, 56), 5, ArtPalette.Hex(0x2A2A2A));
@@ -159,6 +159,6 @@ public static partial class ObstacleArt
         p.FillCircle(new Vector2(66, 22), 5, off);
         if (stage == 1)
             for (int i = 0; i < 3; i++)
-                Shapes.Curve(p, new Vector2(78 + i * 5, 10), new Vector2(74 + i * 5, 4), new Vector2(80 + i * 5, -2), 2.2f, Color.White.WithAlpha(0.8f));
+                Shapes.Curve(p, new Vector2(76 + i * 5, 16), new Vector2(72 + i * 5, 10), new Vector2(78 + i * 5, 4), 2.2f, Color.White.WithAlpha(0.8f));
     }
 }
