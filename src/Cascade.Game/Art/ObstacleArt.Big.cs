@@ -325,10 +325,11 @@ public static partial class ObstacleArt
     private static void BasketWindow(IPainter p)
     {
         Color glass = ArtPalette.Hex(0xBFE6FF);
-        p.FillRoundedRect(new RectF(0, 0, 140, 86), 8, ArtPalette.Hex(0x2C467A));
-        p.FillRoundedRect(new RectF(5, 5, 130, 76), 6, glass.WithAlpha(0.72f));
-        p.FillConvexPolygon(stackalloc Vector2[] { new(14, 76), new(56, 8), new(76, 8), new(34, 76) }, Color.White.WithAlpha(0.5f));
-        p.FillConvexPolygon(stackalloc Vector2[] { new(62, 76), new(98, 8), new(106, 8), new(70, 76) }, Color.White.WithAlpha(0.4f));
+        // Clear enough to see the balls waiting behind it.
+        p.FillRoundedRect(new RectF(5, 5, 130, 76), 6, glass.WithAlpha(0.3f));
+        p.FillConvexPolygon(stackalloc Vector2[] { new(14, 76), new(56, 8), new(72, 8), new(30, 76) }, Color.White.WithAlpha(0.55f));
+        p.FillConvexPolygon(stackalloc Vector2[] { new(62, 76), new(98, 8), new(104, 8), new(68, 76) }, Color.White.WithAlpha(0.45f));
+        p.StrokeRoundedRect(new RectF(2.5f, 2.5f, 135, 81), 7, 5, ArtPalette.Hex(0x2C467A));
         p.FillCircle(new Vector2(124, 43), 5, ArtPalette.Gold);
     }
 
