@@ -4,6 +4,8 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.LevelFlow.Guide;
+using Cascade.Game.LevelFlow.LevelStart;
 
 namespace Cascade.Game.Framework;
 
@@ -19,6 +21,8 @@ public static class GameServices
         UiPictures.Register(host.Pictures);
         GuideTemplates.Register(host.Templates);
         LoadingLayerTemplate.Register(host.Templates);
+        GuideMaskTemplate.Register(host.Templates);
+        LevelStartTemplates.Register(host.Templates);
         UiPrompts.Install(host);
     }
 }

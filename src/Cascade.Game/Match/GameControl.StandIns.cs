@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Cascade.Game.Board;
 
 // What the swap, the clearing pass and the settle loop call of the concerns that are not in the game yet:
@@ -80,11 +78,7 @@ public sealed partial class GameControl : IPlayRules
     public void MonsterJump() { }
     public void ResetLatern() { }
     private Element? CreateCreature(int x, int y) => null;
-    public bool ShowGuide() => false;
-    public void HideGuide(int x, int y) { }
-    public bool CountBringIn() => false;
-    public IEnumerator StartLevelBoosters() { yield break; }
-    public void InitTool() { }
+    public void InitTool() => StartGuideOrBoosters();
 
     // ---------------- hint and shuffle ----------------
 

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Rendering;
+
+namespace Cascade.Game.LevelFlow.Guide;
+
+/// <summary>
+/// The tutorial's dark panel: it covers the whole screen except its holes, drawn as plain rects around them, and
+/// when it takes touches it takes them everywhere but in a hole, so what shows through a hole (a piece, a board
+/// cell) can still be touched. The holes are the active children of <see cref="HoleRoot"/> and, while shown,
+/// <see cref="ExtraHole"/>; each is its node's rect.
+/// </summary>
+public sealed class GuideMask : Graphic
+{
+    public Node? HoleRoot { get; set; }
+    public Node? ExtraHole { get; set; }
+
+    // Reused between frames: the hole rects on screen, the band edges and one band's spans.
+    private RectF[] _holes = new RectF[8];
+    private float[] _edges = new float[18];
+    private int _holeCount;
+
+    /// <summary>Holes open now (the drawn ones).</summary>
+    public int OpenHoles
+    {
+        get
+        {
+            int n = 0;
+            if (HoleRoot != null)
+                for (int i = 0; i < HoleRoot.ChildCount; i++)
+                    if (IsOpen(HoleRoot.GetChild(i))) n++;
+            if (IsOpen(ExtraHole)) n++;
+            return n;
+        }
+    }
+
+    private static bool IsOpen(Node? hole) => hole != null && hole.ActiveSelf && !hole.IsDestroying;
+
+    public override bool HitTest(Vector2 local)
+    {
+        var canvas = Node.LocalToWorld(local);
+        if (HoleRoot != null)
+            for (int i = 0; i < HoleRoot.ChildCount; i++)
+                if (InHole(HoleRoot.GetChild(i), canvas)) return false;
+        return !InHole(ExtraHole, canvas);
+    }
+
+    private static bool InHole(Node? hole, Vector2 canvas) =>
+        IsOpen(hole) && hole!.LocalRect.Contains(hole.WorldToLocal(canvas));
+
+    protected override void Draw(DrawContext context)
+    {
+        var color = DrawColor(context);
+        if (color.A <= 0f) return;
+        var r = context.Renderer;
+        float w = r.ScreenWidth, h = r.ScreenHeight;
+        CollectHoles(context.Fit.View, w, h);
+        if (_holeCount == 0)
+        {
+            r.FillRect(new RectF(0, 0, w, h), color);
+            return;
+        }
+        int edges = SortedEdges(h);
+        for (int e = 0; e + 1 < edges; e++)
+        {
+            float y0 = _edges[e], y1 = _edges[e + 1];
+            if (y1 <= y0) continue;
+            FillBand(r, y0, y1, w, color);
+        }
+    }
+
+    // One horizontal band: dark from the left edge to the first hole, between holes, and after the last.
+    private void FillBand(IRenderer r, float y0, float y1, float w, Color color)
+    {
+        float cursor = 0f;
+        while (true)
+        {
+            // The next hole in this band that starts at or after the cursor's left, by its left edge.
+            int next = -1;
+            for (int i = 0; i < _holeCount; i++)
+            {
+                var hole = _holes[i];
+                if (hole.Y > y0 || hole.YMax < y1 || hole.XMax <= cursor) continue;
+                if (next < 0 || hole.X < _holes[next].X) next = i;
+            }
+            if (next < 0) break;
+            var n = _holes[next];
+            if (n.X > cursor) r.FillRect(new RectF(cursor, y0, n.X - cursor, y1 - y0), color);
+            cursor = MathF.Max(cursor, n.XMax);
+        }
+        if (cursor < w) r.FillRect(new RectF(cursor, y0, w - cursor, y1 - y0), color);
+    }
+
+    private void CollectHoles(in Matrix3x2 view, float w, float h)
+    {
+        _holeCount = 0;
+        if (HoleRoot != null)
+            for (int i = 0; i < HoleRoot.ChildCount; i++) AddHole(HoleRoot.GetChild(i), view, w, h);
+        AddHole(ExtraHole, view, w, h);
+    }
+
+    private void AddHole(Node? hole, in Matrix3x2 view, float w, float h)
+    {
+        if (!IsOpen(hole)) return;
+        var b = Bounds(hole!.LocalRect, hole.WorldMatrix * view);
+        float x0 = Math.Clamp(b.X, 0, w), x1 = Math.Clamp(b.XMax, 0, w), y0 = Math.Clamp(b.Y, 0, h), y1 = Math.Clamp(b.YMax, 0, h);
+        if (x1 <= x0 || y1 <= y0) return;
+        if (_holeCount == _holes.Length)
+        {
+            Array.Resize(ref _holes, _holes.Length * 2);
+            Array.Resize(ref _edges, _holes.Length * 2 + 2);
+        }
+        _holes[_holeCount++] = new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    // The top and bottom of the screen and of every hole, in order.
+    private int SortedEdges(float h)
+    {
+        int n = 0;
+        _edges[n++] = 0f;
+        _edges[n++] = h;
+        for (int i = 0; i < _holeCount; i++)
+        {
+            _edges[n++] = _holes[i].Y;
+            _edges[n++] = _holes[i].YMax;
+        }
+        for (int i = 1; i < n; i++)
+        {
+            float v = _edges[i];
+            int j = i - 1;
+            while (j >= 0 && _edges[j] > v)
+            {
+                _edges[j + 1] = _edges[j];
+                j--;
+            }
+            _edges[j + 1] = v;
+        }
+        return n;
+    }
+
+    private static RectF Bounds(RectF r, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
