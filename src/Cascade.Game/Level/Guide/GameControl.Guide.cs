@@ -79,23 +79,30 @@ public sealed partial class GameControl
 
     // The tutorial begins with the level: it is looked up on the first call, and only on the untouched board
     // (a board entered past its start, as the editor's and the tests' are, has none). A level whose tutorial was
-    // gone through before, or whose file cannot be read, has none. The touch mask takes the level's own size.
+    // gone through before, or whose file cannot be read, has none.
     private bool PrepareGuide()
     {
         if (_guideChecked) return m_guideConfig != null;
         _guideChecked = true;
         int level = m_curLevel;
-        if (LoadedMap == null || m_moveNum != LoadedMap.move || Row_InMap < 1 || Col_InMap < 1) return false;
+        if (LoadedMap == null || m_moveNum != LoadedMap.move) return false;
         if (Host.Settings.GetInt(GuideOnceKey(level)) == 1) return false;
         var path = GuideConfig.ResourceFor(level);
         if (!Host.Resources.Exists(path)) return false;
-        m_guideConfig = GuideConfigReader.Parse(Host.Resources.LoadText(path), path, Host.Log.Warning);
-        if (m_guideConfig == null || m_guideConfig.stepList.Count == 0)
-        {
-            m_guideConfig = null;
-            return false;
-        }
+        return LoadGuide(GuideConfigReader.Parse(Host.Resources.LoadText(path), path, Host.Log.Warning));
+    }
+
+    /// <summary>
+    /// Takes <paramref name="config"/> as this level's tutorial, from its first step; the touch mask takes the
+    /// level's own size. False (and no tutorial) for none, an empty one or an unbuilt board.
+    /// </summary>
+    public bool LoadGuide(GuideConfig? config)
+    {
+        _guideChecked = true;
+        _guideFinished = false;
         m_guideStep = 0;
+        m_guideConfig = config != null && config.stepList.Count > 0 && Row_InMap > 0 && Col_InMap > 0 ? config : null;
+        if (m_guideConfig == null) return false;
         GuideMask_Arr = new int[Row_InMap][];
         for (int x = 0; x < Row_InMap; x++) GuideMask_Arr[x] = new int[Col_InMap];
         return true;
@@ -199,7 +206,6 @@ public sealed partial class GameControl
     /// </summary>
     public void ContinueToolGuide(int tool)
     {
-        LowerFromGuide();
         HideGuide();
         ShowGuide();
         if (tool != 3) return;

@@ -28,6 +28,8 @@ public sealed class GuideCtrl : Component, IPointerClickHandler
     public Node? m_ceil;
     public Node? m_kuangBg;
     public Label? m_contentText;
+    /// <summary>"Tap to continue", shown on steps a tap ends.</summary>
+    public Label? m_tapHint;
     public Node? m_handObj;
     public SkeletonAnimator? m_handAnim;
     public Node? m_jiantouObj;
@@ -71,6 +73,7 @@ public sealed class GuideCtrl : Component, IPointerClickHandler
             m_kuangBg.LocalPosition = new Vector3(x, y, z);
             UITools.PopScale(m_kuangBg, 0.4f, 1f, 0.3f);
         }
+        m_tapHint?.Node.SetActive(showTap);
         SetPanelRaycastTarget(showTap);
     }
 

@@ -15,7 +15,7 @@ public sealed class GuideMask : Graphic
     public Node? HoleRoot { get; set; }
     public Node? ExtraHole { get; set; }
 
-    // Reused between frames: the hole rects on screen, the band edges and one band's spans.
+    // Reused between frames: the hole rects on screen and the band edges.
     private RectF[] _holes = new RectF[8];
     private float[] _edges = new float[18];
     private int _holeCount;
@@ -55,40 +55,48 @@ public sealed class GuideMask : Graphic
         var r = context.Renderer;
         float w = r.ScreenWidth, h = r.ScreenHeight;
         CollectHoles(context.Fit.View, w, h);
-        if (_holeCount == 0)
+        PaintAround(r, _holes.AsSpan(0, _holeCount), w, h, color, _edges);
+    }
+
+    /// <summary>
+    /// Paints a w by h screen, except the holes, with rects that never overlap (so a translucent panel has one
+    /// shade). <paramref name="edges"/> is scratch room for 2 + 2 x the holes' count values.
+    /// </summary>
+    public static void PaintAround(IPainter p, ReadOnlySpan<RectF> holes, float w, float h, Color color, float[] edges)
+    {
+        if (holes.Length == 0)
         {
-            r.FillRect(new RectF(0, 0, w, h), color);
+            p.FillRect(new RectF(0, 0, w, h), color);
             return;
         }
-        int edges = SortedEdges(h);
-        for (int e = 0; e + 1 < edges; e++)
+        int n = SortedEdges(holes, h, edges);
+        for (int e = 0; e + 1 < n; e++)
         {
-            float y0 = _edges[e], y1 = _edges[e + 1];
-            if (y1 <= y0) continue;
-            FillBand(r, y0, y1, w, color);
+            float y0 = edges[e], y1 = edges[e + 1];
+            if (y1 > y0) FillBand(p, holes, y0, y1, w, color);
         }
     }
 
     // One horizontal band: dark from the left edge to the first hole, between holes, and after the last.
-    private void FillBand(IRenderer r, float y0, float y1, float w, Color color)
+    private static void FillBand(IPainter p, ReadOnlySpan<RectF> holes, float y0, float y1, float w, Color color)
     {
         float cursor = 0f;
         while (true)
         {
-            // The next hole in this band that starts at or after the cursor's left, by its left edge.
+            // Of the holes across this band not yet passed, the one whose left edge comes first.
             int next = -1;
-            for (int i = 0; i < _holeCount; i++)
+            for (int i = 0; i < holes.Length; i++)
             {
-                var hole = _holes[i];
+                var hole = holes[i];
                 if (hole.Y > y0 || hole.YMax < y1 || hole.XMax <= cursor) continue;
-                if (next < 0 || hole.X < _holes[next].X) next = i;
+                if (next < 0 || hole.X < holes[next].X) next = i;
             }
             if (next < 0) break;
-            var n = _holes[next];
-            if (n.X > cursor) r.FillRect(new RectF(cursor, y0, n.X - cursor, y1 - y0), color);
+            var n = holes[next];
+            if (n.X > cursor) p.FillRect(new RectF(cursor, y0, n.X - cursor, y1 - y0), color);
             cursor = MathF.Max(cursor, n.XMax);
         }
-        if (cursor < w) r.FillRect(new RectF(cursor, y0, w - cursor, y1 - y0), color);
+        if (cursor < w) p.FillRect(new RectF(cursor, y0, w - cursor, y1 - y0), color);
     }
 
     private void CollectHoles(in Matrix3x2 view, float w, float h)
@@ -114,26 +122,26 @@ public sealed class GuideMask : Graphic
     }
 
     // The top and bottom of the screen and of every hole, in order.
-    private int SortedEdges(float h)
+    private static int SortedEdges(ReadOnlySpan<RectF> holes, float h, float[] edges)
     {
         int n = 0;
-        _edges[n++] = 0f;
-        _edges[n++] = h;
-        for (int i = 0; i < _holeCount; i++)
+        edges[n++] = 0f;
+        edges[n++] = h;
+        for (int i = 0; i < holes.Length; i++)
         {
-            _edges[n++] = _holes[i].Y;
-            _edges[n++] = _holes[i].YMax;
+            edges[n++] = holes[i].Y;
+            edges[n++] = holes[i].YMax;
         }
         for (int i = 1; i < n; i++)
         {
-            float v = _edges[i];
+            float v = edges[i];
             int j = i - 1;
-            while (j >= 0 && _edges[j] > v)
+            while (j >= 0 && edges[j] > v)
             {
-                _edges[j + 1] = _edges[j];
+                edges[j + 1] = edges[j];
                 j--;
             }
-            _edges[j + 1] = v;
+            edges[j + 1] = v;
         }
         return n;
     }

@@ -53,9 +53,12 @@ public static class GuideMaskTemplate
         var frame = UiSkin.Image(root, "Kuang", "ui/panel", FrameSize, UiSkin.PanelColor);
         frame.Type = ImageType.Sliced;
         frame.RaycastTarget = false;
-        var text = UiFactory.CreateLabel(frame.Node, "Text", "", 34, FrameSize - new Vector2(70, 50), UiSkin.TextDark);
+        var text = UiFactory.CreateLabel(frame.Node, "Text", "", 34, FrameSize - new Vector2(70, 70), UiSkin.TextDark, position: new Vector2(0, 12));
         text.BestFit = true;
         text.RaycastTarget = false;
+        var hint = UiFactory.CreateLabel(frame.Node, "Hint", "Tap to continue", 22, new Vector2(400, 30), UiSkin.TextDark.WithAlpha(0.6f),
+            position: new Vector2(0, -FrameSize.Y * 0.5f + 26));
+        hint.RaycastTarget = false;
 
         var hand = UiFactory.CreateNode(root, "Hand", new Vector2(GuideArt.HandSize, GuideArt.HandSize));
         var animator = hand.AddComponent<SkeletonAnimator>();
@@ -75,6 +78,7 @@ public static class GuideMaskTemplate
         ctrl.m_targetBtn = target.Node;
         ctrl.m_kuangBg = frame.Node;
         ctrl.m_contentText = text;
+        ctrl.m_tapHint = hint;
         ctrl.m_handObj = hand;
         ctrl.m_handAnim = animator;
         ctrl.m_jiantouObj = arrow;
