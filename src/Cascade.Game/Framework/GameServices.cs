@@ -2,6 +2,7 @@ using Cascade.Engine;
 using Cascade.Game.Art;
 using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Framework;
 
@@ -14,5 +15,6 @@ public static class GameServices
         GameBundles.Declare(host);
         GameSounds.Define(host.Sound);
         ArtCatalog.RegisterAll(host.Pictures);
+        LevelPopups.Register(host.Templates);
     }
 }
