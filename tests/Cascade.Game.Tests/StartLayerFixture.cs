@@ -4,20 +4,23 @@ using Cascade.Engine.Hosting;
 using Cascade.Engine.Timing;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework;
+using Cascade.Game.Framework.Ads;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.Scenes;
 
-namespace Cascade.Game.Tests.Popups;
+namespace Cascade.Game.Tests;
 
 /// <summary>
-/// A headless game on a fake wall clock with the level pop-ups, the loading overlay and the level scene, and
-/// a plain home screen (a canvas with the pop-up roots) for the start pop-up to open on.
+/// The level pop-ups' fixture: a headless game on a fake wall clock with the pop-ups, the loading overlay and
+/// the level scene, and a plain home screen (a canvas with the pop-up roots) for the start pop-up to open on.
 /// </summary>
-internal sealed class PopupFixture
+internal sealed class StartLayerFixture
 {
     public const string Home = "MainScene";
 
@@ -25,7 +28,7 @@ internal sealed class PopupFixture
     public readonly FakeWallClock Clock = new(new DateTime(2026, 12, 30, 8, 0, 0, DateTimeKind.Local));
     public int HomeLoads;
 
-    public PopupFixture(int level = 1, int width = 540, int height = 960)
+    public StartLayerFixture(int level = 1, int width = 540, int height = 960)
     {
         H = new HeadlessHost(width, height, new HostOptions { Seed = 3, WallClock = Clock, RethrowExceptions = true, LogToConsole = false });
         GameServices.Install(Host);
@@ -66,8 +69,42 @@ internal sealed class PopupFixture
     {
         GlobalData.level = level;
         var ui = Open<StartLayer>(LevelPopups.StartLayer);
-        H.StepSeconds(0.3f);
+        H.StepSeconds(0.4f);
         return ui;
+    }
+
+    /// <summary>Starts the advert services on the local stand-in.</summary>
+    public LocalAdService StartAds(LocalAdMode mode = LocalAdMode.Ready)
+    {
+        var ads = LocalAdService.Instance;
+        ads.ModeOverride = mode;
+        ads.LoadDelay = 0.2f;
+        ServiceRecorder.Instance.WriteFile = false;
+        SDKManager.InitSDK();
+        H.StepSeconds(1f);
+        return ads;
+    }
+
+    /// <summary>Presses a video button and watches the stand-in's advert to its end.</summary>
+    public void WatchVideo(Node button)
+    {
+        Tap(button);
+        var card = LocalAdService.Instance.ShownCard;
+        Assert.NotNull(card);
+        H.StepSeconds(AdCard.Seconds + 0.1f);
+        Tap(card!.CloseButton.Node);
+        H.StepSeconds(0.2f);
+    }
+
+    /// <summary>Events of that name the analytics service was sent.</summary>
+    public static int Analytics(string name) => ServiceRecorder.Instance.Find(StatisticsService.Name, name).Count;
+
+    public int LogCount(string text)
+    {
+        int n = 0;
+        var recent = Host.Log.Recent;
+        for (int i = 0; i < recent.Count; i++) if (recent[i].Message.Contains(text, StringComparison.Ordinal)) n++;
+        return n;
     }
 
     /// <summary>Taps the middle of a node, as the player would.</summary>
@@ -96,5 +133,15 @@ internal sealed class PopupFixture
         return list;
     }
 
-    public static Label? Text(Node node, string path) => node.Find(path)?.GetComponent<Label>();
+    /// <summary>Level <paramref name="level"/> becomes a small open board with these goals.</summary>
+    public static void FeedLevel(int level, params (int Type, int Num)[] goals)
+    {
+        var map = BoardFixture.Level(7, 7);
+        map.targets.Clear();
+        foreach (var (type, num) in goals) map.targets.Add(new Target(type, num));
+        string text = MapDataFile.Write(map);
+        string path = MapDataManager.PathOf(level);
+        var host = GameHost.Current;
+        MapDataManager.Instance.ReadText = p => p == path ? text : host.Resources.LoadText(p);
+    }
 }
