@@ -2,19 +2,24 @@ using Cascade.Engine;
 
 namespace Cascade.Game.Scenes;
 
-/// <summary>The game's scenes by name, one registration each. Call after <c>GameServices.Install</c>.</summary>
+/// <summary>The game's scenes by name; one method per scene. Call after <c>GameServices.Install</c>.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the game boots into.</summary>
-    public const string First = StartScene.Name;
-
+    public const string Start = StartScene.Name;
     public const string Game = "GameScene";
+
+    /// <summary>The scene the game boots into.</summary>
+    public const string First = Start;
 
     public static void Register(GameHost host)
     {
-        RegisterStartScene(host.Scenes);
-        host.Scenes.Register(Game, GameScene.Build);
+        RegisterStart(host);
+        RegisterGame(host);
     }
 
-    public static void RegisterStartScene(SceneManager scenes) => scenes.Register(StartScene.Name, scene => StartScene.Build(scene));
+    /// <summary>The boot scene: the start picture, the outside services, then on to the first real scene.</summary>
+    public static void RegisterStart(GameHost host) => host.Scenes.Register(Start, scene => StartScene.Build(scene));
+
+    /// <summary>The level scene: one level's board, its top bar and goals.</summary>
+    public static void RegisterGame(GameHost host) => host.Scenes.Register(Game, GameScene.Build);
 }
