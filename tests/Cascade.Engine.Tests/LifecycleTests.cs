@@ -116,6 +116,22 @@ public class LifecycleTests
         h.Step(2);
         Assert.True(updates > u);
     }
+
+    [Fact]
+    public void A_component_that_never_updates_still_starts_once_and_then_leaves_the_update_list()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("S", _ => { });
+        h.Host.Scenes.LoadSceneNow("S");
+        var node = new Node("n");
+        var still = node.AddComponent<StillProbe>();
+        h.Step(3);
+        Assert.Equal(1, still.Starts);
+        node.SetActive(false);
+        node.SetActive(true);
+        h.Step(2);
+        Assert.Equal(1, still.Starts);
+    }
 }
 
 public sealed class Probe : Component
@@ -124,4 +140,11 @@ public sealed class Probe : Component
     public int Disabled;
     protected override void Update() => OnUpdate?.Invoke();
     protected override void OnDisable() => Disabled++;
+}
+
+public sealed class StillProbe : Component
+{
+    public int Starts;
+    protected override bool Updates => false;
+    protected override void Start() => Starts++;
 }

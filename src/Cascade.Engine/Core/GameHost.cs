@@ -245,7 +245,8 @@ public sealed class GameHost
         }
         if (!c.Enabled || c.EnabledCalled) return;
         c.EnabledCalled = true;
-        if (c.Updates && !c.Listed)
+        // A component that never updates still joins once, for its Start.
+        if ((c.Updates || !c.Started) && !c.Listed)
         {
             c.Listed = true;
             _joining.Add(c);
@@ -305,7 +306,7 @@ public sealed class GameHost
         for (int r = 0; r < _updating.Count; r++)
         {
             var c = _updating[r];
-            if (c.EnabledCalled && !c.Destroyed) _updating[w++] = c;
+            if (c.EnabledCalled && !c.Destroyed && (c.Updates || !c.Started)) _updating[w++] = c;
             else c.Listed = false;
         }
         if (w < _updating.Count) _updating.RemoveRange(w, _updating.Count - w);

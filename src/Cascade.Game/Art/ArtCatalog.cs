@@ -23,6 +23,7 @@ public static class ArtCatalog
         RegisterBoosters(register);
         RegisterInterface(register);
         RegisterBackgrounds(register);
+        HomeArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
