@@ -12,7 +12,7 @@ namespace Cascade.Desktop;
 /// <summary>Starts the game on the host the options ask for.</summary>
 public static class Launcher
 {
-    public const string DefaultScene = DemoScene.Name;
+    public const string DefaultScene = GameScenes.First;
 
     public static int RunWindowed(LaunchOptions options)
     {

@@ -190,7 +190,7 @@ public class BoardLoadingTests
     public void Start_hands_the_boosters_and_the_idle_tick_to_the_rules_and_registers_the_roots()
     {
         var rules = new RecordingRules();
-        var f = new BoardFixture(BoardFixture.Level(4, 4), rules: rules);
+        var f = new BoardFixture(BoardFixture.Level(4, 4), rules: rules, waitForOverlay: false);
         Assert.Same(f.Control, GameControl.Instance);
         Assert.Equal(1, rules.ToolSetUps);
         Assert.Same(f.Host.Scenes.ActiveScene.Find("Canvas/UIRoot"), Framework.Config.GlobalData.uiRoot);

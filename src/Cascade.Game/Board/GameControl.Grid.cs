@@ -3,6 +3,7 @@ using Cascade.Engine;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Startup;
 
 namespace Cascade.Game.Board;
 
@@ -281,13 +282,14 @@ public sealed partial class GameControl : Component
         if (Rules != null) Rules.HintTick();
     }
 
-    public const string LoadingLayerPath = "UI/layer/LoadingLayer";
+    public const string LoadingLayerPath = LoadingLayer.Path;
 
-    // The scene change that led here left the loading overlay up; the new scene takes it down at once.
+    // The scene change that led here went through the loading overlay; the new scene opens its own, opaque,
+    // and fades it away over the board.
     private void HideLoadingOverlay()
     {
         var canvas = Host.Scenes.ActiveScene.Find("Canvas");
         if (canvas == null || !Host.Templates.Has(LoadingLayerPath)) return;
-        Host.Templates.Instantiate(LoadingLayerPath, canvas)?.SetActive(false);
+        LoadingLayer.OpenAndHide(null, canvas);
     }
 }

@@ -29,8 +29,6 @@ public sealed partial class StartScene : Component
     /// <summary>Where the loading overlay goes (the top UI root).</summary>
     public Node? overlayParent;
 
-    protected override bool Updates => false;
-
     /// <summary>The scene the boot went on to, once the wait is over.</summary>
     public string? NextScene { get; private set; }
     public LoadingLayer? Overlay { get; private set; }
@@ -65,7 +63,30 @@ public sealed partial class StartScene : Component
         Overlay = LoadingLayer.Open(overlayParent);
         Overlay?.FadeIn(OverlayFade);
         yield return Wait.Seconds(OverlayFade);
-        NextScene = SavedLevel == 1 ? LoadingLayer.GameScene : LoadingLayer.MainScene;
-        Host.Scenes.LoadSceneAsync(NextScene);
+        NextScene = PickScene(Host.Scenes, SavedLevel);
+        if (NextScene != null)
+        {
+            Host.Scenes.LoadSceneAsync(NextScene);
+            yield break;
+        }
+        // Nowhere to go: the start picture comes back rather than a loading screen that never ends.
+        Host.Log.Error("Neither the home screen nor the level scene is registered; staying on the start screen.");
+        Overlay?.Hide();
+    }
+
+    /// <summary>
+    /// "GameScene" for a new player (saved level 1), "MainScene" for everyone else. While the home screen is not
+    /// part of the build the saved level is played instead, with a line in the log; null when neither exists.
+    /// </summary>
+    public static string? PickScene(SceneManager scenes, int savedLevel)
+    {
+        string wanted = savedLevel == 1 ? LoadingLayer.GameScene : LoadingLayer.MainScene;
+        if (scenes.IsRegistered(wanted)) return wanted;
+        if (wanted == LoadingLayer.MainScene && scenes.IsRegistered(LoadingLayer.GameScene))
+        {
+            GameHost.Current.Log.Warning($"\"{LoadingLayer.MainScene}\" is not registered; playing level {savedLevel} instead.");
+            return LoadingLayer.GameScene;
+        }
+        return null;
     }
 }

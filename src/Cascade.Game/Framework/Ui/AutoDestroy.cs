@@ -7,8 +7,6 @@ public sealed class AutoDestroy : Component
 {
     public float time = -1f;
 
-    protected override bool Updates => false;
-
     protected override void Start()
     {
         if (time > 0f) Node.Destroy(time);

@@ -8,7 +8,5 @@ public sealed class CoinAni : Component
 {
     public Image? image;
 
-    protected override bool Updates => false;
-
     protected override void Start() => image = Node.GetComponent<Image>();
 }

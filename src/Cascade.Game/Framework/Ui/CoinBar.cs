@@ -23,8 +23,6 @@ public sealed class CoinBar : Component
     private Action<object?>? _onChangeCoin;
     private Routine? _count;
 
-    protected override bool Updates => false;
-
     protected override void Start()
     {
         if (m_isAdapter) AdaptScale();

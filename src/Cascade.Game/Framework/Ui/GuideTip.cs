@@ -17,8 +17,6 @@ public sealed class GuideTip : Component, IPointerClickHandler, IBackHandler
 
     public bool IsReady => _ready;
 
-    protected override bool Updates => false;
-
     public void SetText(string text)
     {
         if (detailText != null) detailText.Text = text ?? "";

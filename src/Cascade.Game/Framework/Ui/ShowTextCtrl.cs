@@ -24,8 +24,6 @@ public sealed class ShowTextCtrl : Component
     /// <summary>Seconds from its start until it is gone.</summary>
     public static float Lifetime => 0.3f + HoldTime + FadeTime;
 
-    protected override bool Updates => false;
-
     public void SetText(string text)
     {
         if (detailText == null) return;

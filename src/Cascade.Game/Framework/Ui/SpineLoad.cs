@@ -11,8 +11,6 @@ public sealed class SpineLoad : Component
 {
     public const string MaterialName = "SkeletonGraphicDefault";
 
-    protected override bool Updates => false;
-
     /// <summary>Whether the bundle held the material when this started.</summary>
     public bool MaterialFound { get; private set; }
 

@@ -44,7 +44,10 @@ public static class UiPictures
             float a = 0.1f + 0.9f * (i + 1) / parts;
             p.FillRing(c, 30, 42, i * 24f, i * 24f + 25f, Color.White.WithAlpha(a));
         }
-        p.FillCircle(new Vector2(48, 12), 6, Color.White);
+        // The head sits where the brightest part of the arc ends.
+        float head = (parts - 1) * 24f + 25f;
+        float rad = head * MathF.PI / 180f;
+        p.FillCircle(new Vector2(48 + 36 * MathF.Sin(rad), 48 - 36 * MathF.Cos(rad)), 7, Color.White);
     }
 
     private static void PaintToast(IPainter p)
