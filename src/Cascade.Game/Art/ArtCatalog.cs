@@ -24,6 +24,7 @@ public static class ArtCatalog
         RegisterInterface(register);
         RegisterBackgrounds(register);
         HomeArt.Register(register);
+        PopupArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

@@ -1,0 +1,57 @@
+using System.Text;
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
+using Cascade.Game.Board;
+using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Tests.Match;
+
+namespace Cascade.Game.Tests;
+
+/// <summary>
+/// A level on a board written as text (see <see cref="MatchFixture"/>) with the goals, moves, level number and
+/// difficulty a test asks for, and helpers to play it to its end.
+/// </summary>
+public sealed class LevelEndFixture
+{
+    public LevelEndFixture(string? rows = null, int move = 20, int level = 7, int difficulty = 0, int seed = 1,
+        params (int Type, int Num)[] goals)
+    {
+        Match = new MatchFixture(rows ?? NoMatchRows(5, 5), move, level, seed);
+        var targets = new List<Target>();
+        foreach (var (type, num) in goals) targets.Add(new Target(type, num));
+        Control.InitTargets(targets);
+        Control.LoadedMap!.difficulty = difficulty;
+        Level = level;
+    }
+
+    public MatchFixture Match { get; }
+    public int Level { get; }
+    public GameControl Control => Match.Control;
+    public HeadlessHost Headless => Match.Headless;
+    public GameHost Host => Match.Host;
+    public static WalletData Wallet => SaveDataManager.Instance.GetWallet();
+
+    public void StepSeconds(float seconds) => Headless.StepSeconds(seconds);
+
+    /// <summary>What slot i shows.</summary>
+    public string SlotText(int i) => Control.m_targeText[i]!.Text;
+
+    public bool TickShown(int i) => Control.m_targetBox[i]!.Node.Find("Gou")!.ActiveInHierarchy;
+
+    /// <summary>Plays frames until the level scene was left (a new controller took over); false past the budget.</summary>
+    public bool StepUntilLevelLeft(float maxSeconds = 60f) =>
+        Headless.StepUntil(() => GameControl.Instance != Control, (int)(maxSeconds * 60));
+
+    /// <summary>Rows of a board with no run of three and no 2x2 square: colours shift by one each row.</summary>
+    public static string NoMatchRows(int width, int height)
+    {
+        var sb = new StringBuilder();
+        for (int r = 0; r < height; r++)
+        {
+            if (r > 0) sb.Append('/');
+            for (int x = 0; x < width; x++) sb.Append(MatchFixture.Letters[(x + 2 * r) % 5]);
+        }
+        return sb.ToString();
+    }
+}
