@@ -1,4 +1,5 @@
 using Cascade.Game.Framework.Config;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Home;
 
@@ -40,7 +41,5 @@ public sealed partial class MainControl
         if (!Host.Settings.HasKey(RateKey) && RateDueAt(level)) HomeLayers.Open(RateLayerPath, GlobalData.uiRoot);
     }
 
-    // Filled in when the booster pop-ups join the game.
-    private void InitUnlockBooster(Cascade.Engine.Node node, int index) =>
-        Host.Log.Info($"Home: unlock pop-up for booster {index} opened without its filling.");
+    private static void InitUnlockBooster(Cascade.Engine.Node node, int index) => node.GetComponent<UnlockBooster>()?.InitTool(index);
 }
