@@ -116,22 +116,6 @@ public class LifecycleTests
         h.Step(2);
         Assert.True(updates > u);
     }
-
-    [Fact]
-    public void A_component_that_never_updates_still_starts_once_and_then_leaves_the_update_list()
-    {
-        var h = new HeadlessHost();
-        h.Host.Scenes.Register("S", _ => { });
-        h.Host.Scenes.LoadSceneNow("S");
-        var node = new Node("n");
-        var still = node.AddComponent<StillProbe>();
-        h.Step(3);
-        Assert.Equal(1, still.Starts);
-        node.SetActive(false);
-        node.SetActive(true);
-        h.Step(2);
-        Assert.Equal(1, still.Starts);
-    }
 }
 
 public sealed class Probe : Component
@@ -142,9 +126,28 @@ public sealed class Probe : Component
     protected override void OnDisable() => Disabled++;
 }
 
-public sealed class StillProbe : Component
+public sealed class StartOnly : Component
 {
-    public int Starts;
+    public int Starts, Updates_;
     protected override bool Updates => false;
     protected override void Start() => Starts++;
+    protected override void Update() => Updates_++;
+}
+
+public class StartOnlyTests
+{
+    [Fact]
+    public void A_component_that_does_not_update_still_starts_once()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("S", _ => { });
+        h.Host.Scenes.LoadSceneNow("S");
+        var c = new Node("n").AddComponent<StartOnly>();
+        h.Step(3);
+        c.Node.SetActive(false);
+        c.Node.SetActive(true);
+        h.Step(3);
+        Assert.Equal(1, c.Starts);
+        Assert.Equal(0, c.Updates_);
+    }
 }

@@ -187,13 +187,13 @@ public sealed class GameHost
         for (int i = 0; i < count; i++)
         {
             var c = _updating[i];
-            if (!c.EnabledCalled || !c.Started) continue;
+            if (!c.EnabledCalled || !c.Started || !c.Updates) continue;
             try { c.Update(); } catch (Exception e) { Fault(e); }
         }
         for (int i = 0; i < count; i++)
         {
             var c = _updating[i];
-            if (!c.EnabledCalled || !c.Started) continue;
+            if (!c.EnabledCalled || !c.Started || !c.Updates) continue;
             try { c.LateUpdate(); } catch (Exception e) { Fault(e); }
         }
 
@@ -245,7 +245,7 @@ public sealed class GameHost
         }
         if (!c.Enabled || c.EnabledCalled) return;
         c.EnabledCalled = true;
-        // A component that never updates still joins once, for its Start.
+        // Every component joins once so its Start runs; those that do not update leave again after it.
         if ((c.Updates || !c.Started) && !c.Listed)
         {
             c.Listed = true;

@@ -25,7 +25,10 @@ public static class GameBundles
 
     private static void FillEffect(Dictionary<string, TemplateBuilder> assets) { }
 
-    private static void FillElementPrefabs(Dictionary<string, TemplateBuilder> assets) { }
+    private static void FillElementPrefabs(Dictionary<string, TemplateBuilder> assets)
+    {
+        Board.KindPrefabs.Fill(assets);
+    }
 
     private static void FillTeamLogo(Dictionary<string, TemplateBuilder> assets) { }
 }
