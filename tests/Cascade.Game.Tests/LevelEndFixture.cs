@@ -4,6 +4,7 @@ using Cascade.Engine.Hosting;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.Tests.Match;
 
 namespace Cascade.Game.Tests;
@@ -39,9 +40,22 @@ public sealed class LevelEndFixture
 
     public bool TickShown(int i) => Control.m_targetBox[i]!.Node.Find("Gou")!.ActiveInHierarchy;
 
-    /// <summary>Plays frames until the level scene was left (a new controller took over); false past the budget.</summary>
+    /// <summary>Plays frames until the level scene was left (a new controller took over), taking the way home of
+    /// the level complete screen or the level failed pop-up as soon as it answers; false past the budget.</summary>
     public bool StepUntilLevelLeft(float maxSeconds = 60f) =>
-        Headless.StepUntil(() => GameControl.Instance != Control, (int)(maxSeconds * 60));
+        Headless.StepUntil(() =>
+        {
+            LeaveEndScreens();
+            return GameControl.Instance != Control;
+        }, (int)(maxSeconds * 60));
+
+    private void LeaveEndScreens()
+    {
+        var root = Host.Scenes.ActiveScene.Root;
+        var win = root.GetComponentInChildren<WinLayer2>();
+        if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
+        root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();
+    }
 
     /// <summary>Rows of a board with no run of three and no 2x2 square: colours shift by one each row.</summary>
     public static string NoMatchRows(int width, int height)

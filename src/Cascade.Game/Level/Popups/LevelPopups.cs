@@ -33,6 +33,7 @@ public static class LevelPopups
         templates.Register(UnlockBooster, UnlockBoosterTemplate.Build);
         templates.Register(ComingSoon, ComingSoonTemplate.Build);
         templates.Register(WinLayer, WinLayerTemplate.Build);
+        templates.Register(QuitLayer, QuitLayerTemplate.Build);
     }
 
     /// <summary>Makes <paramref name="action"/> the button's one listener (the template may have bound another).</summary>
@@ -57,9 +58,16 @@ public static class LevelPopups
         GameHost.Current.Scenes.LoadScene(LoadingLayer.GameScene);
     }
 
-    /// <summary>To the home screen through the loading overlay on <paramref name="parent"/>, or directly.</summary>
+    /// <summary>To the home screen through the loading overlay on <paramref name="parent"/>, or directly. A build
+    /// without the home screen leaves the level as the level flow does without one.</summary>
     public static void EnterMain(Node? parent)
     {
+        var host = GameHost.Current;
+        if (!host.Scenes.IsRegistered(LoadingLayer.MainScene))
+        {
+            LevelScreens.LeaveLevel(host, "The home screen is not in this build");
+            return;
+        }
         var overlay = parent == null ? null : LoadingLayer.Open(parent);
         if (overlay != null)
         {

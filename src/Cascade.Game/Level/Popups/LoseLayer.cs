@@ -8,7 +8,7 @@ namespace Cascade.Game.LevelFlow.Popups;
 /// reached, the same booster slots and play buttons for a retry, and a close button that goes home. From level
 /// 16 on, every other loss of the run shows an interstitial advert.
 /// </summary>
-public sealed class LoseLayer : StartLayer
+public sealed class LoseLayer : StartLayer, ILevelFailedLayer
 {
     /// <summary>Per goal, in goal order: its count had reached 0 when the level ended.</summary>
     public readonly List<bool> m_doneList = new(GoalSlots);

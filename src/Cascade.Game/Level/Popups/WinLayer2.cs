@@ -59,7 +59,8 @@ public sealed class WinLayer2 : Component, IBackHandler
 
     public static int Level => GlobalData.level;
 
-    protected override bool Updates => false;
+    // The engine starts only the components it updates, and this screen lays itself out in Start.
+    protected override bool Updates => true;
 
     protected override void Start()
     {
