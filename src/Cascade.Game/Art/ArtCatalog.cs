@@ -24,6 +24,7 @@ public static class ArtCatalog
         RegisterBoosters(register);
         RegisterInterface(register);
         RegisterBackgrounds(register);
+        HomeArt.Register(register);
         PopupArt.Register(register);
     }
 
