@@ -40,13 +40,13 @@ public sealed class LevelEndFixture
 
     public bool TickShown(int i) => Control.m_targetBox[i]!.Node.Find("Gou")!.ActiveInHierarchy;
 
-    /// <summary>Plays frames until the level scene was left (a new controller took over), taking the way home of
+    /// <summary>Plays frames until the level scene was left (its controller went), taking the way home of
     /// the level complete screen or the level failed pop-up as soon as it answers; false past the budget.</summary>
     public bool StepUntilLevelLeft(float maxSeconds = 60f) =>
         Headless.StepUntil(() =>
         {
             LeaveEndScreens();
-            return GameControl.Instance != Control;
+            return GameControl.Instance != Control || Control.IsDestroyed;
         }, (int)(maxSeconds * 60));
 
     private void LeaveEndScreens()

@@ -17,12 +17,13 @@ using Cascade.Game.Scenes;
 namespace Cascade.Game.Tests;
 
 /// <summary>
-/// The level pop-ups' fixture: a headless game on a fake wall clock with the pop-ups, the loading overlay and
-/// the level scene, and a plain home screen (a canvas with the pop-up roots) for the start pop-up to open on.
+/// The level pop-ups' fixture: a headless game on a fake wall clock with all its scenes, started on a plain
+/// screen (a canvas with the pop-up roots) so that only the pop-ups under test are up.
 /// </summary>
 internal sealed class StartLayerFixture
 {
     public const string Home = "MainScene";
+    public const string Screen = "PopupScreen";
 
     public readonly HeadlessHost H;
     public readonly FakeWallClock Clock = new(new DateTime(2026, 12, 30, 8, 0, 0, DateTimeKind.Local));
@@ -32,14 +33,12 @@ internal sealed class StartLayerFixture
     {
         H = new HeadlessHost(width, height, new HostOptions { Seed = 3, WallClock = Clock, RethrowExceptions = true, LogToConsole = false });
         GameServices.Install(Host);
-        if (!Host.Templates.Has(LoadingLayer.Path)) LoadingLayerTemplate.Register(Host.Templates);
-        if (!Host.Templates.Has(UITools.ToastPath)) GuideTemplates.Register(Host.Templates);
         GameScenes.Register(Host);
-        if (!Host.Scenes.IsRegistered(Home)) Host.Scenes.Register(Home, BuildHome);
+        Host.Scenes.Register(Screen, BuildScreen);
         Host.Scenes.SceneLoaded += s => { if (s.Name == Home) HomeLoads++; };
         Wallet.curLevel = level;
         GlobalData.level = level;
-        Host.Scenes.LoadSceneNow(Home);
+        Host.Scenes.LoadSceneNow(Screen);
         H.Step();
     }
 
@@ -48,11 +47,7 @@ internal sealed class StartLayerFixture
     public static SingleData Single => SaveDataManager.Instance.GetSingleData();
     public string Scene => Host.Scenes.ActiveScene.Name;
 
-    private static void BuildHome(Scene scene)
-    {
-        UiRoots.Install(scene);
-        GlobalData.level = SaveDataManager.Instance.GetWallet().curLevel;
-    }
+    private static void BuildScreen(Scene scene) => UiRoots.Install(scene);
 
     /// <summary>Makes the pop-up at <paramref name="path"/> on the pop-up root and lets it start.</summary>
     public T Open<T>(string path, Action<T>? before = null) where T : Component

@@ -211,7 +211,7 @@ public class StartLayerTests
         f.Tap(ui.playBtn!);
         f.H.StepSeconds(1f);
         Assert.Equal(0, StartLayerFixture.Wallet.energy);
-        Assert.Equal(StartLayerFixture.Home, f.Scene);
+        Assert.Equal(StartLayerFixture.Screen, f.Scene);
         Assert.True(ui.Node.ActiveSelf);
         Assert.False(ui.IsStarting);
         Assert.Equal(1, f.LogCount("lives pop-up is not in this build"));
@@ -233,7 +233,7 @@ public class StartLayerTests
         f.H.Step();
         Assert.True(notice.IsDestroyed);
         Assert.True(ui.Node.ActiveSelf);
-        Assert.Equal(StartLayerFixture.Home, f.Scene);
+        Assert.Equal(StartLayerFixture.Screen, f.Scene);
     }
 
     [Fact]
@@ -264,7 +264,7 @@ public class StartLayerTests
         f.H.StepSeconds(1f);
         Assert.Equal(lives, StartLayerFixture.Wallet.energy);
         Assert.False(GlobalData.videoBoosterPending);
-        Assert.Equal(StartLayerFixture.Home, f.Scene);
+        Assert.Equal(StartLayerFixture.Screen, f.Scene);
     }
 
     [Theory]
