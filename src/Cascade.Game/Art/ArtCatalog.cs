@@ -26,6 +26,7 @@ public static class ArtCatalog
         RegisterBackgrounds(register);
         HomeArt.Register(register);
         PopupArt.Register(register);
+        ObstacleArt.RegisterAll(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
