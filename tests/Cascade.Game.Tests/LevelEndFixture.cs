@@ -50,16 +50,19 @@ public sealed class LevelEndFixture
 
     /// <summary>Plays frames until the level scene was left (its controller went), taking the way home of
     /// the level complete screen or the level failed pop-up as soon as it answers; false past the budget.</summary>
-    public bool StepUntilLevelLeft(float maxSeconds = 60f) =>
-        Headless.StepUntil(() =>
+    public bool StepUntilLevelLeft(float maxSeconds = 60f) => StepUntilLeft(Headless, Control, maxSeconds);
+
+    /// <summary>As <see cref="StepUntilLevelLeft"/>, for any level scene's controller.</summary>
+    public static bool StepUntilLeft(HeadlessHost headless, GameControl control, float maxSeconds) =>
+        headless.StepUntil(() =>
         {
-            LeaveEndScreens();
-            return GameControl.Instance != Control || Control.IsDestroyed;
+            LeaveEndScreens(headless.Host);
+            return GameControl.Instance != control || control.IsDestroyed;
         }, (int)(maxSeconds * 60));
 
-    private void LeaveEndScreens()
+    private static void LeaveEndScreens(GameHost host)
     {
-        var root = Host.Scenes.ActiveScene.Root;
+        var root = host.Scenes.ActiveScene.Root;
         var win = root.GetComponentInChildren<WinLayer2>();
         if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
         root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();
