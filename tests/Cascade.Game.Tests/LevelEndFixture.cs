@@ -46,7 +46,8 @@ public sealed class LevelEndFixture
         Headless.StepUntil(() =>
         {
             LeaveEndScreens();
-            return GameControl.Instance != Control;
+            // Left for the home screen (the controller is gone) or for the level again (a new controller).
+            return Control.IsDestroyed || GameControl.Instance != Control;
         }, (int)(maxSeconds * 60));
 
     private void LeaveEndScreens()
