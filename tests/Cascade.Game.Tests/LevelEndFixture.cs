@@ -57,7 +57,8 @@ public sealed class LevelEndFixture
         headless.StepUntil(() =>
         {
             LeaveEndScreens(headless.Host);
-            return GameControl.Instance != control || control.IsDestroyed;
+            // Left for the home screen (the controller is gone) or for the level again (a new controller).
+            return control.IsDestroyed || GameControl.Instance != control;
         }, (int)(maxSeconds * 60));
 
     private static void LeaveEndScreens(GameHost host)
