@@ -6,6 +6,7 @@ using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Framework;
 
@@ -24,5 +25,6 @@ public static class GameServices
         GuideMaskTemplate.Register(host.Templates);
         LevelStartTemplates.Register(host.Templates);
         UiPrompts.Install(host);
+        LevelPopups.Register(host.Templates);
     }
 }

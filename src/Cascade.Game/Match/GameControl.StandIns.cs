@@ -77,7 +77,6 @@ public sealed partial class GameControl : IPlayRules
     public bool DoDuck() => false;
     public void MonsterJump() { }
     public void ResetLatern() { }
-    private Element? CreateCreature(int x, int y) => null;
     public void InitTool() => StartGuideOrBoosters();
 
     // ---------------- hint and shuffle ----------------
