@@ -4,7 +4,7 @@ namespace Cascade.Game.Board;
 
 // What the swap, the clearing pass and the settle loop call of the concerns that are not in the game yet:
 // special effects and two-special combinations, damage to covers, obstacles and other kinds, cell effects,
-// goals and the end of a level, the tutorial, boosters, creatures, the hint and the shuffle. Each stands in
+// the tutorial, boosters, creatures, the hint and the shuffle. Each stands in
 // with the smallest behaviour that keeps a turn whole (a fired special simply goes; nothing is counted or
 // damaged) and says nothing per frame. Its own concern replaces it by the same name.
 public sealed partial class GameControl : IPlayRules
@@ -73,15 +73,8 @@ public sealed partial class GameControl : IPlayRules
     // A propeller made while the drone event runs counts one drone.
     private void CountDrone(int x, int y) { }
 
-    // ---------------- goals, level end, tutorial, boosters, creatures ----------------
+    // ---------------- tutorial, boosters, creatures ----------------
 
-    /// <summary>Counts one unit for the first goal of that type that still needs it; true when one took it.</summary>
-    public bool CollectTarget(int x, int y, int type) => false;
-    public void ShowBookCount(int x, int y, int count) { }
-    /// <summary>True when the level has ended or its end sequence runs.</summary>
-    public bool CheckGameOver() => false;
-    /// <summary>End bonus: marks the next special to fire.</summary>
-    public void MarkNextSpecial() { }
     /// <summary>Creatures on exit cells leave; true when any left (a fill follows then).</summary>
     public bool DoDuck() => false;
     public void MonsterJump() { }
