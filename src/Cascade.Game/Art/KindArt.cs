@@ -251,11 +251,14 @@ public static partial class KindArt
 
     // ---------------- pizza box: closed, then one slice fewer each hit ----------------
 
-    private static void Pizza(IPainter p, int hitsLeft)
+    /// <summary>The pizza box goal: the box open on a whole pizza, as the board shows it after the first hit.</summary>
+    public static void PizzaGoal(IPainter p) => Pizza(p, 4, open: true);
+
+    private static void Pizza(IPainter p, int hitsLeft, bool open = false)
     {
         Shapes.GroundShadow(p, new Vector2(50, 91), 42);
         Color card = ArtPalette.Hex(0xD8A866);
-        if (hitsLeft >= 4)
+        if (hitsLeft >= 4 && !open)
         {
             Silhouette box = Shapes.RoundedRect(new RectF(10, 26, 80, 60), 6);
             Shapes.Glossy(p, box, card, 3, 0, shine: 0.3f);

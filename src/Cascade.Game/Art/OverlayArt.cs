@@ -152,24 +152,24 @@ public static class OverlayArt
     private static void Roof(IPainter p, bool left, bool right, bool eave)
     {
         // Rounded clay scales, three across and four down a quarter, so the pattern repeats every 40 units and runs
-        // on across quarters and tiles. Lower rows first: each row's round edges hang over the row below.
+        // on across quarters and tiles. Lower rows first: each row's round edges hang over the row below. Scales cut
+        // by the quarter's sides are clipped to it.
         Color clay = ArtPalette.Terracotta, rim = ArtPalette.Darken(clay, 0.45f);
         const float w = 40f / 3f, h = 10f;
-        p.FillRect(new RectF(0, 0, 40, 40), ArtPalette.Darken(clay, 0.35f));
-        for (int row = 4; row >= 0; row--)
+        var bounds = new RectF(0, 0, 40, 40);
+        p.FillRect(bounds, ArtPalette.Darken(clay, 0.35f));
+        for (int row = 3; row >= 0; row--)
         {
-            float y = row * h - 4;
+            float y = row * h;
             float offset = row % 2 == 0 ? 0 : w / 2;
             Color c = row % 2 == 0 ? clay : ArtPalette.Darken(clay, 0.06f);
             for (int i = -1; i <= 3; i++)
             {
                 float cx = offset + i * w + w / 2;
-                if (cx + w / 2 < 0 || cx - w / 2 > 40) continue;
-                p.FillRect(new RectF(cx - w / 2, y, w, h * 0.6f), rim);
-                p.FillCircle(new Vector2(cx, y + h * 0.6f), w / 2, rim);
-                p.FillRectGradientV(new RectF(cx - w / 2 + 1, y, w - 2, h * 0.6f), ArtPalette.Lighten(c, 0.25f), c);
-                p.FillCircle(new Vector2(cx, y + h * 0.6f), w / 2 - 1, c);
-                p.FillRect(new RectF(cx - w / 2 + 2.5f, y + 1, 1.5f, h * 0.8f), Color.White.WithAlpha(0.28f));
+                if (cx + w / 2 <= 0 || cx - w / 2 >= 40) continue;
+                Shapes.Fill(p, Shapes.Clip(Scale(cx, y, w / 2, h), bounds), rim);
+                Shapes.Fill(p, Shapes.Clip(Scale(cx, y, w / 2 - 1.1f, h - 1.1f), bounds), c);
+                Shapes.Fill(p, Shapes.Clip(Shapes.Rect(new RectF(cx - w / 2 + 2.5f, y + 0.5f, 1.5f, h * 0.6f)), bounds), Color.White.WithAlpha(0.28f));
             }
         }
         if (eave)
@@ -191,6 +191,11 @@ public static class OverlayArt
             p.FillRect(new RectF(35, 0, 4, 40), ArtPalette.WoodDark);
         }
     }
+
+    // One scale: square shoulders, then a round lower edge, reaching h down from y.
+    private static Silhouette Scale(float cx, float y, float halfWidth, float h) =>
+        Shapes.Rect(new RectF(cx - halfWidth, y, 2 * halfWidth, h * 0.4f))
+            .With(Shapes.HalfEllipse(new Vector2(cx, y + h * 0.4f), new Vector2(halfWidth, h * 0.6f), 12));
 
     // ---------------- ice cracks ----------------
 

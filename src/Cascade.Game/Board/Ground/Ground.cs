@@ -28,9 +28,8 @@ public sealed class Ground : Component
         return tile;
     }
 
-    protected override void Start() => Init();
-
-    /// <summary>Shows the picture of the code, then mirrors or turns it by the code's orientation.</summary>
+    /// <summary>Shows the picture of the code, then mirrors or turns it by the code's orientation. The layer runs it
+    /// when it makes the tile and whenever it redraws it.</summary>
     public void Init()
     {
         Node.LocalRotation = 0;

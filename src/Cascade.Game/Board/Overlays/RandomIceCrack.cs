@@ -13,8 +13,6 @@ public sealed class RandomIceCrack : Component
     public Picture?[] sprites = Array.Empty<Picture?>();
     public Image? m_image;
 
-    protected override bool Updates => false;
-
     /// <summary>A crack under <paramref name="parent"/> with the game's crack pictures.</summary>
     public static RandomIceCrack Build(Node parent)
     {
@@ -29,6 +27,7 @@ public sealed class RandomIceCrack : Component
         return crack;
     }
 
+    // Start (not Awake) so the pictures set after the component was added are in place.
     protected override void Start()
     {
         int n = sprites.Length;
