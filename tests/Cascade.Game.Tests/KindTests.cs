@@ -55,6 +55,17 @@ public class KindTests
     }
 
     [Fact]
+    public void Every_kind_counts_for_a_goal_with_an_icon_except_the_bag()
+    {
+        var f = WithBoxes();
+        (int Kind, int Type)[] kinds = { (1, 10), (1, 17), (2, 1), (2, 2), (3, 1), (3, 2), (4, 0), (5, 0), (6, 0), (7, 0), (8, 0), (10, 0), (11, 0) };
+        var goals = kinds.Select(k => KindTable.For(k.Kind, k.Type).GoalType).ToArray();
+        Assert.Equal(new[] { 10, 17, 16, 35, 18, 31, 21, 22, 23, 28, 34, 36, 43 }, goals);
+        Assert.All(goals, g => Assert.True(f.Host.Pictures.Has(PieceLook.Goal(g))));
+        Assert.Equal(0, KindTable.For(9, 0).GoalType);
+    }
+
+    [Fact]
     public void Creatures_count_towards_the_creature_cap()
     {
         var f = WithBoxes(new ObjElement(3, 1, 0, "", 0, 0), new ObjElement(3, 2, 0, "", 1, 0), new ObjElement(3, 1, 0, "", 2, 0));

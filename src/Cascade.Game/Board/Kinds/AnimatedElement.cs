@@ -1,3 +1,4 @@
+using System.Collections;
 using Cascade.Engine;
 using Cascade.Engine.Animation;
 using Cascade.Engine.Rendering;
@@ -62,6 +63,15 @@ public abstract class AnimatedElement : Element
     {
         m_row = x;
         m_col = y;
+    }
+
+    /// <summary>A creature (kind bird) of a type, idling by its own routine.</summary>
+    protected void InitCreature(int x, int y, int type, IEnumerator idle)
+    {
+        SetCellTo(x, y);
+        m_kind = (int)ElementKind.bird;
+        m_type = type;
+        StartRoutine(idle);
     }
 
     /// <summary>A random time from <paramref name="min"/> to <paramref name="max"/> seconds.</summary>

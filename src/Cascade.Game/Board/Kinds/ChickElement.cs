@@ -33,10 +33,7 @@ public sealed class ChickElement : AnimatedElement
 
     public void InitBird(int x, int y)
     {
-        SetCellTo(x, y);
-        m_kind = (int)ElementKind.bird;
-        m_type = 1;
-        StartRoutine(IdleRoutine());
+        InitCreature(x, y, 1, IdleRoutine());
     }
 
     /// <summary>Leaves for the goal: the idle routine stops at its next step.</summary>

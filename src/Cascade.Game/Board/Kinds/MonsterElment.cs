@@ -25,10 +25,7 @@ public sealed class MonsterElment : AnimatedElement
 
     public void InitMonster(int x, int y)
     {
-        SetCellTo(x, y);
-        m_kind = (int)ElementKind.bird;
-        m_type = 2;
-        StartRoutine(IdleRoutine());
+        InitCreature(x, y, 2, IdleRoutine());
     }
 
     /// <summary>The last jump, on its way to the goal; the idle follows (once).</summary>
