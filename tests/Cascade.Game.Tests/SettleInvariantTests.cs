@@ -11,7 +11,7 @@ public class SettleInvariantTests
 {
     private static readonly SwipeDirection[] Directions = { SwipeDirection.Left, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Up };
 
-    private static List<(Element Piece, SwipeDirection Direction)> LegalSwaps(GameControl gc)
+    internal static List<(Element Piece, SwipeDirection Direction)> LegalSwaps(GameControl gc)
     {
         var list = new List<(Element, SwipeDirection)>();
         for (int x = 0; x < gc.Row_InMap; x++)
@@ -135,6 +135,8 @@ public class SettleInvariantTests
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
             f.Control.m_moveNum = 10_000;
+            // The level's own goals out of reach, so it plays on for every swap.
+            for (int i = 0; i < f.Control.m_targetNum; i++) f.Control.m_targetCounts[i] = f.Control.m_targetCounts2[i] = 1_000_000;
             played += PlayTurns(f, new Random(seed), 60);
         }
         Assert.True(played >= 200, $"only {played} swaps");
