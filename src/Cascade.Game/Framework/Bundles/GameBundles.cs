@@ -1,5 +1,6 @@
 using Cascade.Engine;
 using Cascade.Engine.Resources;
+using Cascade.Game.Match.Effects;
 
 namespace Cascade.Game.Framework.Bundles;
 
@@ -21,9 +22,10 @@ public static class GameBundles
         host.Bundles.Declare(Effect, FillEffect);
         host.Bundles.Declare(ElementPrefabs, FillElementPrefabs);
         host.Bundles.Declare(TeamLogo, FillTeamLogo);
+        EffectTemplates.RegisterResources(host.Templates);
     }
 
-    private static void FillEffect(Dictionary<string, TemplateBuilder> assets) { }
+    private static void FillEffect(Dictionary<string, TemplateBuilder> assets) => EffectTemplates.Fill(assets);
 
     private static void FillElementPrefabs(Dictionary<string, TemplateBuilder> assets) { }
 
