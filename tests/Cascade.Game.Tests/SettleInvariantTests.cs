@@ -30,7 +30,7 @@ public class SettleInvariantTests
 
     private static bool Busy(GameControl gc)
     {
-        if (gc.m_fillPending != 0 || gc.m_isClearing) return true;
+        if (gc.m_fillPending != 0 || gc.m_isClearing || gc.m_isSpecialPlaying || gc.m_busyCount != 0) return true;
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
                 if (gc.Element_Arr[x][y] is { } p && (p.m_swaping || p.m_falling || p.Node.HasTweens)) return true;
@@ -134,6 +134,9 @@ public class SettleInvariantTests
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
             f.Control.m_moveNum = 10_000;
+            // goals out of reach: a won level would turn every move left into specials
+            Array.Fill(f.Control.m_targetCounts, 1_000_000);
+            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
             played += PlayTurns(f, new Random(seed), 50);
         }
         Assert.True(played >= 100, $"only {played} swaps");
@@ -160,6 +163,8 @@ public class SettleInvariantTests
                 rows[r] = new string(line);
             }
             var f = new MatchFixture(string.Join('/', rows), move: 10_000, seed: round);
+            Array.Fill(f.Control.m_targetCounts, 1_000_000);
+            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
             played += PlayTurns(f, rnd, 40);
         }
         Assert.True(played >= 200, $"only {played} swaps");
