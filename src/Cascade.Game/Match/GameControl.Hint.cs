@@ -11,12 +11,13 @@ public sealed partial class GameControl
 
     /// <summary>
     /// Whether the player has a move; with <paramref name="show"/>, the hint plays on the first one found (a
-    /// special that is simply tapped gets none). A board already found past saving this turn answers true, so
-    /// the turn can end instead of shuffling for ever.
+    /// special that is simply tapped gets none). Without show, a board that no shuffle can give a move (too few
+    /// movable pieces in line, or found past saving this turn) answers true, so the turn ends instead of
+    /// shuffling for ever.
     /// </summary>
     public bool FindHintMove(bool show)
     {
-        if (!LegalMoveSearch.Find(new MoveView(this), out var move)) return !show && _noMoveLeft;
+        if (!LegalMoveSearch.Find(new MoveView(this), out var move)) return !show && (_noMoveLeft || !MoveCanBeMade());
         if (show && !move.TapOnly) ShowHint(Element_Arr[move.X][move.Y], move.ToX, move.ToY);
         return true;
     }

@@ -103,6 +103,26 @@ public sealed partial class GameControl
         return false;
     }
 
+    /// <summary>Whether some colouring of the movable pieces would give a move: a piece that can be swiped, and two beside its target.</summary>
+    public bool MoveCanBeMade()
+    {
+        var view = new MoveView(this);
+        for (int y = 0; y < Col_InMap; y++)
+            for (int x = 0; x < Row_InMap; x++)
+            {
+                if (!Recolourable(x, y)) continue;
+                for (int d = 1; d <= 4; d++)
+                {
+                    var dir = (SwipeDirection)d;
+                    if (!view.CanSwipe(x, y, dir)) continue;
+                    var (tx, ty) = SwipeRules.Step(x, y, dir);
+                    for (int pattern = 0; pattern < MovePatterns; pattern++)
+                        if (Helpers(x, y, tx, ty, pattern, out _, out _)) return true;
+                }
+            }
+        return false;
+    }
+
     private bool Recolourable(int x, int y) =>
         CheckCanMove(x, y) && Element_Arr[x][y] is { m_kind: 0, IsSpecial: false, m_type: >= 1 and <= 5 };
 
