@@ -62,6 +62,21 @@ public class DamageCoverTests
     }
 
     [Fact]
+    public void A_match_that_takes_a_caged_piece_hits_the_cage_once_and_leaves_the_piece()
+    {
+        var f = new DamageFixture("RRRG/BYGB").Cage(2, 1, 2).Build();
+        var gc = f.Control;
+        var caged = f.PieceAt(2, 1);
+        gc.MarkAvail(2, 1);
+        f.Match((0, 1), (1, 1), (2, 1));
+        Assert.Equal(1, gc.CageAt(2, 1)!.m_level);
+        Assert.Same(caged, f.Piece(2, 1));
+        Assert.False(caged.m_matching);
+        Assert.Null(f.Piece(1, 1));
+        Assert.Null(f.StaleMark());
+    }
+
+    [Fact]
     public void A_grass_tile_under_a_matched_piece_loses_a_level_and_goes_at_the_next_hit()
     {
         var f = new DamageFixture("RRRG/BYGB").Floor(0, 1, 2).Goal(7, 5).Build();

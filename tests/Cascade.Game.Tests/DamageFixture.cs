@@ -116,9 +116,10 @@ public sealed class DamageFixture
     }
 
     /// <summary>A cell still marked for a hit, an obstacle, cage or floor tile still flagged, or null.</summary>
-    public string? StaleMark()
+    public string? StaleMark() => StaleMark(Control);
+
+    public static string? StaleMark(GameControl gc)
     {
-        var gc = Control;
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
             {

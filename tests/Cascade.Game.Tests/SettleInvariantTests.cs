@@ -28,7 +28,7 @@ public class SettleInvariantTests
         return list;
     }
 
-    private static bool Busy(GameControl gc)
+    internal static bool Busy(GameControl gc)
     {
         if (gc.m_fillPending != 0 || gc.m_isClearing || gc.m_isSpecialPlaying || gc.m_busyCount != 0) return true;
         for (int x = 0; x < gc.Row_InMap; x++)

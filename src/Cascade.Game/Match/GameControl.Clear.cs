@@ -83,8 +83,12 @@ public sealed partial class GameControl
     {
         if (Cage_Arr[x][y] != null)
         {
-            // The piece under a cage is never taken by a pass; only the cage takes the hit.
-            if (CageMarked(x, y)) HitCage(x, y);
+            // The piece under a cage is never taken by a pass; only the cage takes the hit, also when a match took
+            // the piece itself (once, however it was reached). The piece stays as it was, marked for nothing.
+            var caged = Element_Arr[x][y];
+            bool matched = caged != null && caged.m_matching;
+            if (caged != null) caged.m_matching = caged.m_combining = false;
+            if (matched || CageMarked(x, y)) HitCage(x, y);
             return false;
         }
         var piece = Element_Arr[x][y];
