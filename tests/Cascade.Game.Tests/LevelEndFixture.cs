@@ -5,6 +5,7 @@ using Cascade.Game.Board;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.Tests.Match;
 
 namespace Cascade.Game.Tests;
@@ -47,9 +48,26 @@ public sealed class LevelEndFixture
 
     public bool TickShown(int i) => Control.m_targetBox[i]!.Node.Find("Gou")!.ActiveInHierarchy;
 
-    /// <summary>Plays frames until the level scene was left (a new controller took over); false past the budget.</summary>
-    public bool StepUntilLevelLeft(float maxSeconds = 60f) =>
-        Headless.StepUntil(() => GameControl.Instance != Control, (int)(maxSeconds * 60));
+    /// <summary>Plays frames until the level scene was left (its controller went), taking the way home of
+    /// the level complete screen or the level failed pop-up as soon as it answers; false past the budget.</summary>
+    public bool StepUntilLevelLeft(float maxSeconds = 60f) => StepUntilLeft(Headless, Control, maxSeconds);
+
+    /// <summary>As <see cref="StepUntilLevelLeft"/>, for any level scene's controller.</summary>
+    public static bool StepUntilLeft(HeadlessHost headless, GameControl control, float maxSeconds) =>
+        headless.StepUntil(() =>
+        {
+            LeaveEndScreens(headless.Host);
+            // Left for the home screen (the controller is gone) or for the level again (a new controller).
+            return control.IsDestroyed || GameControl.Instance != control;
+        }, (int)(maxSeconds * 60));
+
+    private static void LeaveEndScreens(GameHost host)
+    {
+        var root = host.Scenes.ActiveScene.Root;
+        var win = root.GetComponentInChildren<WinLayer2>();
+        if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
+        root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();
+    }
 
     /// <summary>Rows of a board with no run of three and no 2x2 square: colours shift by one each row.</summary>
     public static string NoMatchRows(int width, int height)

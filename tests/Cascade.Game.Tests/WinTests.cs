@@ -4,6 +4,7 @@ using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Debugging;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.LevelFlow;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Tests;
 
@@ -109,7 +110,7 @@ public class WinTests
             if (movesAtFiring < 0 && gc.m_harvestFiring) movesAtFiring = gc.m_moveNum;
             if (!gc.m_resultShown) winCoinsBeforeResult = gc.m_winCoins;
             specialsSeen = Math.Max(specialsSeen, gc.CountSpecials());
-            return GameControl.Instance != gc;
+            return gc.m_resultShown;
         }, 60 * 60);
 
         Assert.True(left, "the end bonus never reached its result");
@@ -118,8 +119,8 @@ public class WinTests
         Assert.Equal(movesAtFiring, gc.m_moveNum);
         Assert.Equal(movesAtFiring.ToString(), gc.m_moveText!.Text);
         Assert.Equal(winCoinsBeforeResult + 2 * movesAtFiring, GlobalData.wonCoins);
+        Assert.NotNull(f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<WinLayer2>());
         Assert.Equal(5 * converted, GlobalData.wonBooks);
-        Assert.True(f.Host.Log.Contains("level complete screen is not in the game yet"));
     }
 
     [Fact]

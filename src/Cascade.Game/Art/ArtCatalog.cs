@@ -24,6 +24,8 @@ public static class ArtCatalog
         RegisterBoosters(register);
         RegisterInterface(register);
         RegisterBackgrounds(register);
+        HomeArt.Register(register);
+        PopupArt.Register(register);
         ObstacleArt.RegisterAll(register);
     }
 

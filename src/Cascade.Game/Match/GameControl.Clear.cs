@@ -81,17 +81,23 @@ public sealed partial class GameControl
     // The clear loop on one cell; true when a new special is being built there.
     private bool ClearCell(int x, int y)
     {
+        var piece = Element_Arr[x][y];
         if (Cage_Arr[x][y] != null)
         {
-            // The piece under a cage is never taken by a pass; only the cage takes the hit, also when a match took
-            // the piece itself (once, however it was reached). The piece stays as it was, marked for nothing.
-            var caged = Element_Arr[x][y];
-            bool matched = caged != null && caged.m_matching;
-            if (caged != null) caged.m_matching = caged.m_combining = false;
+            // The piece under a cage is never taken by a pass; only the cage takes the hit, the hit of a match that
+            // ran through the piece included (once, however the cell was reached). The match leaves no mark behind,
+            // or the piece would go in some later pass once the cage is gone, or stay claimed by a special it never
+            // joined.
+            bool matched = piece != null && piece.m_matching && !piece.IsSpecial;
             if (matched || CageMarked(x, y)) HitCage(x, y);
+            if (piece != null && !piece.IsSpecial)
+            {
+                piece.m_matching = false;
+                piece.m_combining = false;
+                piece.m_buildType = SpecialType.No_Clear;
+            }
             return false;
         }
-        var piece = Element_Arr[x][y];
         if (piece == null)
         {
             if (FloorMarked(x, y)) ClearFloor(x, y);
