@@ -17,10 +17,13 @@ public sealed partial class GameControl
     /// </summary>
     public bool FindHintMove(bool show)
     {
-        if (!LegalMoveSearch.Find(new MoveView(this), out var move)) return !show && (_noMoveLeft || !MoveCanBeMade());
+        if (!FindLegalMove(out var move)) return !show && (_noMoveLeft || !MoveCanBeMade());
         if (show && !move.TapOnly) ShowHint(Element_Arr[move.X][move.Y], move.ToX, move.ToY);
         return true;
     }
+
+    /// <summary>The first move the player can make, rows from the top, each from the left.</summary>
+    public bool FindLegalMove(out LegalMove move) => LegalMoveSearch.Find(new MoveView(this), out move);
 
     // Every second; on the fourth since the last reset the hint plays if the player may touch the board. During a
     // turn the counter stands at 100 or more, so no hint comes.
