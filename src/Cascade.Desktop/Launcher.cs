@@ -5,6 +5,7 @@ using Cascade.Engine.Logging;
 using Cascade.Engine.Raylib;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Match;
 using Cascade.Game.Scenes;
 
 namespace Cascade.Desktop;
@@ -64,6 +65,7 @@ public static class Launcher
         GameScenes.Register(host);
         // The level scene plays the saved level; --level picks another for this run (nothing is saved for it).
         if (options.Level is int level && level >= 1) SaveDataManager.Instance.GetWallet().curLevel = level;
+        if (options.Showcase != null && SpecialShowcase.Start(host, options.Showcase)) return;
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))
         {

@@ -133,8 +133,18 @@ public class EffectTests
         var names = bundle.AssetNames.ToList();
         Assert.Contains("colorSpine", names);
         Assert.Contains("FirePoint", names);
-        for (int i = 0; i < names.Count; i++) gc.CellEffect(names[i], i % 6, i / 6 % 6, 1.5f);
-        b.F.Headless.Step(40);
+        var roots = new List<Node>();
+        for (int i = 0; i < names.Count; i++) roots.Add(gc.CellEffect(names[i], i % 6, i / 6 % 6, 1.5f)!);
+        b.F.Headless.Step(2);
+        // every shown spray is throwing particles
+        var emitters = new List<Engine.Particles.ParticleEmitter>();
+        foreach (var root in roots)
+        {
+            emitters.Clear();
+            root.GetComponentsInChildren(emitters);
+            Assert.True(emitters.Count == 0 || emitters.Sum(e => e.AliveCount) > 0, $"{root.Name} shows no particle");
+        }
+        b.F.Headless.Step(38);
         var graphics = new List<Engine.Rendering.Graphic>();
         gc.m_actionRoot!.GetComponentsInChildren(graphics, includeInactive: true);
         Assert.NotEmpty(graphics);

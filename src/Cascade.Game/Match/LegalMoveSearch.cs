@@ -77,7 +77,18 @@ public static class LegalMoveSearch
     public static bool SwapMatches<T>(T grid, int x1, int y1, int x2, int y2) where T : IMatchGrid
     {
         var swapped = new SwappedGrid<T>(grid, x1, y1, x2, y2);
-        return MatchFinder.CheckMatchCell(swapped, x1, y1, false) || MatchFinder.CheckMatchCell(swapped, x2, y2, false);
+        return (MayMatch(swapped, x1, y1) && MatchFinder.CheckMatchCell(swapped, x1, y1, false))
+            || (MayMatch(swapped, x2, y2) && MatchFinder.CheckMatchCell(swapped, x2, y2, false));
+    }
+
+    // Every run or square through a cell has a partner beside it: four reads rule out most swaps before the full test.
+    private static bool MayMatch<T>(T grid, int x, int y) where T : IMatchGrid
+    {
+        var self = grid.Cell(x, y);
+        if (!self.HasPiece || self.Kind != 0) return false;
+        int c = self.Colour;
+        return MatchFinder.IsSameMatchable(grid, x + 1, y, c, 0) || MatchFinder.IsSameMatchable(grid, x - 1, y, c, 0)
+            || MatchFinder.IsSameMatchable(grid, x, y + 1, c, 0) || MatchFinder.IsSameMatchable(grid, x, y - 1, c, 0);
     }
 
     private static bool Inside<T>(T grid, int x, int y) where T : IMatchGrid =>
