@@ -33,7 +33,7 @@ public static class SpecialShowcase
         ["propeller+tnt"] = (SpecialType.Fly_Clear, SpecialType.Area_Clear),
     };
 
-    /// <summary>The showcase level: open, five colours, goals out of reach, the specials at (4, 5) and (5, 5).</summary>
+    /// <summary>The showcase level: open, five colours, goals out of reach, the specials at (4, 5) and (5, 5) among fixed colours.</summary>
     public static MapData Level(SpecialType first, SpecialType second)
     {
         var map = new MapData { width = Width, height = Height, move = 30, boradData = new int[Width * Height], groundData = new int[(Width + 1) * (Height + 1)] };
@@ -41,6 +41,11 @@ public static class SpecialShowcase
         for (int c = 1; c <= 5; c++) map.creators.Add(new Creator(c, 1));
         map.objBoxes.Add(new ObjElement(0, 6, (int)first - 1, "", 4, 5));
         if (second != SpecialType.No_Clear) map.objBoxes.Add(new ObjElement(0, 6, (int)second - 1, "", 5, 5));
+        // The same board every time, with no three anywhere: colour (x + 2 y) mod 5 in every other cell.
+        for (int x = 0; x < Width; x++)
+            for (int y = 0; y < Height; y++)
+                if (y != 5 || (x != 4 && (x != 5 || second == SpecialType.No_Clear)))
+                    map.objBoxes.Add(new ObjElement(0, (x + 2 * y) % 5 + 1, 0, "", x, y));
         return map;
     }
 
