@@ -136,6 +136,7 @@ public class DamageBigObstacleTests
         var box = f.ObstacleAt(2, 1)!;
         box.m_level = 1;
         var far = f.PieceAt(0, 2);
+        int ends = f.TurnEnds;
         f.Control.ClearItem(3, 1, false);
         Assert.Null(f.ObstacleAt(2, 1));
         Assert.Null(f.ObstacleAt(3, 0));
@@ -146,7 +147,7 @@ public class DamageBigObstacleTests
         Assert.True(far.Node.IsDestroyed || far.Node.IsDestroying || far.m_removing);
         Assert.Null(f.ObstacleAt(3, 2));
         Assert.Equal(4, f.Needs(6));
-        f.Settle();
+        f.Settle(since: ends);
         Assert.Null(f.StaleMark());
     }
 

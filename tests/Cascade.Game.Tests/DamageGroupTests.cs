@@ -22,17 +22,18 @@ public class DamageGroupTests
     [Fact]
     public void A_chain_of_five_ice_blocks_breaks_from_the_hit_end_a_step_every_two_hundredths()
     {
-        var f = new DamageFixture("#####/RGBYR");
+        var f = new DamageFixture("#####/RRGRB/GBYGY/BYBYG");
         var cells = new (int, int)[5];
         for (int x = 0; x < 5; x++)
         {
-            f.Obstacle(x, 1, 6, 1);
-            cells[x] = (x, 1);
+            f.Obstacle(x, 3, 6, 1);
+            cells[x] = (x, 3);
         }
         f.Goal(29, 9).Build();
-        f.ObstacleAt(0, 1)!.m_level = 1;
+        f.ObstacleAt(0, 3)!.m_level = 1;
         float hit = f.Host.Clock.Time;
-        f.Control.HitObstacle(0, 1, 0);
+        int ends = f.TurnEnds;
+        f.Control.HitObstacle(0, 3, 0);
         f.Control.DoClear(false);
         var times = BreakTimes(f, cells, 0.5f);
         for (int i = 0; i < 5; i++)
@@ -40,12 +41,14 @@ public class DamageGroupTests
             // the scheduler runs a call in the first frame at or after its time
             float expected = hit + 0.02f * i;
             Assert.InRange(times[i] - expected, -0.001f, 1 / 60f + 0.001f);
-            Assert.Equal(0, f.Control.Cell_Arr[i][1]);
+            Assert.Equal(0, f.Control.Cell_Arr[i][3]);
         }
         Assert.Equal(4, f.Needs(29));
-        f.Settle();
+        // the turn stayed open for the flood, and its end lets the board fill the opened cells
+        f.Settle(since: ends);
+        Assert.Equal(0, f.Control.m_busyCount);
         Assert.Null(f.StaleMark());
-        for (int x = 0; x < 5; x++) Assert.NotNull(f.Piece(x, 1));
+        for (int x = 0; x < 5; x++) Assert.NotNull(f.Piece(x, 3));
     }
 
     [Fact]
