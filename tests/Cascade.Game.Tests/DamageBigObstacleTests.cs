@@ -33,6 +33,28 @@ public class DamageBigObstacleTests
         Assert.Null(f.StaleMark());
     }
 
+    // kind, type, level after, goal, goal units taken: a red run whose end touches the block anchored at (3, 2)
+    [Theory]
+    [InlineData(0, 0, 11, 8, 0)]
+    [InlineData(1, 0, 3, 11, 1)]
+    [InlineData(2, 0, 4, 13, 0)]
+    [InlineData(3, 0, 5, 15, 0)]
+    [InlineData(4, 0, 7, 24, 1)]
+    [InlineData(5, 0, 4, 26, 0)]
+    [InlineData(6, 1, 5, 30, 1)]
+    [InlineData(6, 2, 6, 30, 0)]
+    [InlineData(7, 0, 7, 37, 0)]
+    [InlineData(8, 0, 3, 6, 0)]
+    public void A_match_beside_a_big_obstacle(int kind, int type, int after, int goal, int taken)
+    {
+        var f = new DamageFixture("GBY###/RRR###/BYG###").Big(3, 2, kind, type).Goal(goal, 20).Build();
+        var o = f.ObstacleAt(3, 2)!;
+        f.Match((0, 1), (1, 1), (2, 1));
+        Assert.Equal(after, o.m_level);
+        Assert.Equal(20 - taken, f.Needs(goal));
+        Assert.Null(f.StaleMark());
+    }
+
     [Fact]
     public void A_book_cabinet_counts_ten_books_and_goes_at_its_eleventh_hit()
     {
