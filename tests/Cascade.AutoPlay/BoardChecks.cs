@@ -7,10 +7,10 @@ namespace Cascade.AutoPlay;
 /// <summary>What must hold on a board once a turn has come to rest; each check names the first fault or returns null.</summary>
 public static class BoardChecks
 {
-    /// <summary>Something on the board still clears, falls, swaps or moves.</summary>
+    /// <summary>Something on the board still clears, falls, swaps or moves, or a special sequence or a busy obstacle still runs.</summary>
     public static bool Busy(GameControl gc)
     {
-        if (gc.m_fillPending != 0 || gc.m_isClearing) return true;
+        if (gc.m_fillPending != 0 || gc.m_isClearing || gc.m_isSpecialPlaying || gc.m_busyCount != 0) return true;
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
                 if (gc.Element_Arr[x][y] is { } p && (p.m_swaping || p.m_falling || p.Node.HasTweens)) return true;
