@@ -107,6 +107,19 @@ public class LevelStartPlacementTests
                 if (gc.Jam_Arr[x][y]) Assert.False(gc.Element_Arr[x][y]!.IsSpecial, $"a special under jam at ({x}, {y})");
     }
 
+    [Fact]
+    public void A_start_that_owes_nothing_leaves_the_board_to_the_player_at_once()
+    {
+        var f = new MatchFixture(LevelEndFixture.NoMatchRows(4, 4), level: 9);
+        var gc = f.Control;
+        SaveDataManager.Instance.GetSingleData().winCount = 4;
+        var routine = gc.StartRoutine(gc.StartLevelBoosters());
+        f.Headless.Step();
+        Assert.True(gc.m_touchEnble);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, Specials(gc));
+    }
+
     public static TheoryData<string, Action<GameControl>> Blocked => new()
     {
         { "jam", gc => gc.Jam_Arr[1][0] = true },
