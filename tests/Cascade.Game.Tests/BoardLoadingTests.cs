@@ -87,13 +87,10 @@ public class BoardLoadingTests
     }
 
     [Fact]
-    public void Obstacle_lists_not_built_yet_say_so_once_and_the_other_lists_still_load()
+    public void Floor_spawn_and_exit_lists_load_side_by_side()
     {
         var map = BoardFixture.Level(4, 4);
-        map.objObstacles.Add(new ObjElement(0, 1, 1, "", 0, 0));
-        map.objBigObstacles.Add(new ObjElement(0, 0, 1, "", 1, 3));
         map.objCage.Add(new ObjElement(0, 0, 1, "", 2, 2));
-        map.objRubber.Add(new ObjElement(0, 0, 0, "", 3, 3));
         map.objFloor.Add(new ObjElement(0, 0, 2, "", 1, 1));
         map.objFloor.Add(new ObjElement(1, 0, 0, "", 2, 1));
         map.objSetup.Add(new ObjElement(7, 0, 0, "123", 1, 3));
@@ -101,10 +98,6 @@ public class BoardLoadingTests
         map.objTp.Add(new ObjElement(0, 1, 0, "", 2, 0));
         var f = new BoardFixture(map);
         var gc = f.Control;
-        var log = f.Host.Log;
-        foreach (var what in new[] { "obstacle entry", "big obstacle entry" })
-            Assert.Equal(1, log.Recent.Count(e => e.Message.Contains("1 " + what + " not placed")));
-        Assert.Null(gc.Obstacle_Arr[0][0]);
         Assert.NotNull(f.Piece(0, 0));
         Assert.True(gc.GrassBg_Arr[2][1] && gc.GrassSp_Arr[2][1]);
         Assert.True(gc.m_grassGround!.ActiveSelf);

@@ -24,6 +24,7 @@ public static class ArtCatalog
         RegisterBoosters(register);
         RegisterInterface(register);
         RegisterBackgrounds(register);
+        ObstacleArt.RegisterAll(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

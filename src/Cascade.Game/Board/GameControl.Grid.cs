@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Game.Board.Obstacles;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
@@ -128,8 +129,8 @@ public sealed partial class GameControl : Component
     /// <summary>Colour pool of the start colours.</summary>
     public readonly List<int> m_showList2 = new(64);
     public readonly List<Obstacle> m_missileList = new();
-    public readonly SortedDictionary<int, Obstacle> m_windowList = new();
-    public readonly Dictionary<int, Obstacle> m_windowSortList = new();
+    public readonly SortedDictionary<int, CurtainWindow> m_windowList = new();
+    public readonly Dictionary<int, CurtainWindow> m_windowSortList = new();
 
     public int m_creatureMax, m_creatureOnBoard, m_creatureNeeded;
     public bool is_quit;

@@ -115,17 +115,6 @@ public sealed partial class GameControl
     /// <summary>The ground layer's hand-over: W, H and the corner codes.</summary>
     public event Action<int, int, int[][]>? GroundLoaded;
 
-    // ---------------- lists whose things are built elsewhere ----------------
-
-    public void LoadObstacles(List<ObjElement> items) => NotPlacedYet(items, "obstacle", "the obstacle kinds");
-    public void LoadBigObstacles(List<ObjElement> items) => NotPlacedYet(items, "big obstacle", "the big obstacles");
-
-    private void NotPlacedYet(List<ObjElement> items, string what, string waitsFor)
-    {
-        if (items.Count == 0) return;
-        Host.Log.Info($"Level {GlobalData.level}: {items.Count} {what} entr{(items.Count == 1 ? "y" : "ies")} not placed: {waitsFor} are not in the game yet.");
-    }
-
     /// <summary>The pieces the file places. A cell with a file piece gets no generated one.</summary>
     public void LoadBoxes(List<ObjElement> items)
     {

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Animation;
+using Cascade.Engine.Tweens;
+using Cascade.Engine.UI;
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Lives;
+using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sound;
+using Cascade.Game.LevelFlow;
+
+namespace Cascade.Game.Board;
+
+// The end-of-turn level test, the booking of a win and the level-complete show that leads into the end bonus.
+public sealed partial class GameControl
+{
+    public const string LogoTemplate = "game_prefabs/logoSpine";
+    public const string FireworkTemplate = "game_prefabs/FireWork";
+    public const float LevelCompleteDelay = 0.5f;
+    public const float ShowLength = 3f;
+
+    /// <summary>The level-complete logo while it shows.</summary>
+    public Node? m_logoSpine;
+    /// <summary>The character beside the board (absent in builds without one).</summary>
+    public SkeletonAnimator? m_roleSpine;
+
+    /// <summary>
+    /// The end-of-turn test, run when the board is still: true when the level is ending, and the turn's normal
+    /// end (tutorial, hint count, touch) is then skipped. The first test that finds the goals met books the win.
+    /// </summary>
+    public bool CheckGameOver()
+    {
+        if (!CheckWin())
+        {
+            if (m_moveNum > 0) return false;
+            if (m_resultShown) return true;
+            Host.Log.Info("You Lose!");
+            SoundManager.Instance.PlaySound("ui_fuhuo");
+            PauseMusic();
+            ShowFuhuoLayer();
+            return true;
+        }
+        if (m_harvestFiring)
+        {
+            FireOrFinish();
+            return true;
+        }
+        if (m_levelDone) return true;
+        BookWin(report: true);
+        Invoke(nameof(LevelComplete), LevelCompleteDelay, LevelComplete);
+        return true;
+    }
+
+    /// <summary>Test entry: the level is won at once, booked as a win is, and the level-complete show follows.</summary>
+    public void ImmediateWin()
+    {
+        // A second press must not pay the level twice.
+        if (m_levelDone) return;
+        BookWin(report: false);
+        Invoke(nameof(LevelComplete), LevelCompleteDelay, LevelComplete);
+    }
+
+    // The win's coins and pass experience by difficulty (a coin level pays what it collected), one life back,
+    // the next level stored, and the flags that stop further swaps and tell the home screen.
+    private void BookWin(bool report)
+    {
+        int level = GlobalData.level;
+        var map = LoadedMap ?? MapDataManager.Instance.GetMapData(level);
+        var reward = LevelEndRules.RewardFor(map?.difficulty ?? 0);
+        m_winCoins += reward.Coins;
+        if (level >= GameConfig.Instance.OpenSolenPass) SaveDataManager.Instance.GetPassData().getExp += reward.PassExp;
+        m_passExp = reward.PassExp;
+        if (m_targetNum > 0 && m_collectTargets[0].type == GoalRules.CoinGoal) m_winCoins = m_targetCounts[0];
+        if (report) LevelReports.LevelWin(level);
+        EnergyManager.Instance.AddEnergy(1);
+        SaveDataManager.Instance.GetWallet().curLevel++;
+        SaveDataManager.Instance.RequestSave();
+        m_levelDone = true;
+        m_isWin = true;
+        GlobalData.isWin = true;
+    }
+
+    /// <summary>The level-complete show: the board is covered, the logo and fireworks play, and the end bonus starts 3 s later.</summary>
+    public void LevelComplete()
+    {
+        PauseMusic();
+        SoundManager.Instance.PlaySound("ui_firewake");
+        ShowTouchPanel(0.45f);
+
+        var logoParent = m_targetRoot?.Parent ?? m_targetRoot ?? Node;
+        m_logoSpine = Host.Templates.Has(LogoTemplate) ? Host.Templates.Instantiate(LogoTemplate, logoParent) : MakeLogo(logoParent);
+        if (m_logoSpine != null)
+        {
+            m_logoSpine.GetComponent<SkeletonAnimator>()?.AddAnimation(0, "End", false, 2f);
+            if (m_screenScale < 1f) m_logoSpine.LocalPosition = new Vector3(0, 20, 0);
+        }
+
+        // The top bar stays above the panel so the moves and the coin counter can be watched.
+        if (m_topBg != null) m_topBg.SortOrder = 12;
+
+        for (int i = 0; i < 5; i++) Delay(0.8f + 0.3f * i, LaunchFirework);
+        Invoke(nameof(StartHarvest), ShowLength, StartHarvest);
+    }
+
+    private void LaunchFirework()
+    {
+        var root = FlightRoot;
+        var at = new Vector3(Host.Random.Next(-300, 300), Host.Random.Next(-300, 300), 0);
+        var node = Host.Templates.Has(FireworkTemplate) ? Host.Templates.Instantiate(FireworkTemplate, root, at) : MakeFirework(root, at);
+        node?.Destroy(2f);
+    }
+
+    private void PauseMusic()
+    {
+        if (SoundManager.Instance.musicOn) SceneMusic.Find()?.Pause();
+    }
+
+    private void ResumeMusic()
+    {
+        if (SoundManager.Instance.musicOn) SceneMusic.Find()?.Play();
+    }
+
+    // The touch panel covers the board from the win on; its image starts dimmed and fades out with the end bonus.
+    private void ShowTouchPanel(float alpha)
+    {
+        if (TouchPanel == null) return;
+        TouchPanel.SetActive(true);
+        TouchPanel.SetAsLastSibling();
+        var image = TouchPanel.GetComponent<Image>();
+        if (image != null) image.Color = new Color(0f, 0f, 0f, alpha);
+        if (TouchPanel.GetComponent<SkipPanel>() == null) TouchPanel.AddComponent<SkipPanel>();
+    }
+
+    private static Node MakeLogo(Node parent)
+    {
+        var node = parent.CreateChild("LevelCompleteLogo");
+        var ribbon = UiFactory.CreateImage(node, "Ribbon", "ui/ribbon", new Vector2(560, 140));
+        ribbon.RaycastTarget = false;
+        var text = UiFactory.CreateLabel(node, "Text", "Level Complete!", 54, new Vector2(540, 100), Color.White);
+        text.OutlineWidth = 3;
+        text.RaycastTarget = false;
+        PopIn(node, 0f, 1f);
+        var seq = node.Host.Tweens.Sequence(node);
+        seq.AppendInterval(2f);
+        seq.Append(node.ScaleTo(0f, 0.3f).SetEase(Ease.InBack));
+        return node;
+    }
+
+    // Stars thrown out from one point and fading.
+    private static Node MakeFirework(Node parent, Vector3 at)
+    {
+        var node = parent.CreateChild("FireWork");
+        node.LocalPosition = at;
+        var random = node.Host.Random;
+        for (int i = 0; i < 8; i++)
+        {
+            var star = UiFactory.CreateImage(node, "Star", "ui/star", new Vector2(28, 28));
+            star.RaycastTarget = false;
+            float angle = MathF.Tau * i / 8f + random.NextSingle() * 0.3f;
+            var to = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (90f + random.NextSingle() * 60f);
+            star.Node.MoveLocalTo(to, 0.8f).SetEase(Ease.OutCubic);
+            star.FadeTo(0f, 0.5f).SetDelay(0.6f);
+        }
+        return node;
+    }
+
+    /// <summary>Test entry: plays the next level.</summary>
+    public void EnterNextScene() => JumpToLevel(GlobalData.level + 1);
+
+    /// <summary>Test entry: plays the level before.</summary>
+    public void EnterPreScene() => JumpToLevel(Math.Max(1, GlobalData.level - 1));
+
+    /// <summary>Test entry: opens the level editor.</summary>
+    public void EnterEditorScene() => Host.Scenes.LoadScene(LevelScreens.EditorScene);
+
+    private void JumpToLevel(int level)
+    {
+        GlobalData.level = level;
+        SaveDataManager.Instance.GetWallet().curLevel = level;
+        SaveDataManager.Instance.RequestSave();
+        Host.Scenes.LoadScene(LevelScreens.LevelScene);
+    }
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+using Cascade.Engine.Tweens;
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sound;
+
+namespace Cascade.Game.Board;
+
+// The clearing pass: every removal on the board goes through DoClear. A pass applies pending hits on covers and
+// obstacles, fires at most one marked special, and takes every marked piece. After a special it runs again
+// 0.05 s later, so chains go off one by one; otherwise it hands the board to the settle loop.
+public sealed partial class GameControl
+{
+    public const float ShrinkTime = 0.2f;
+    public const float MergeTime = 0.2f;
+    public const float MergeOvershoot = 0.9f;
+    public const float NextPassDelay = 0.05f;
+    public const float SettleDelay = 0.25f;
+    public const float SettleDelayAfterBuild = 0.3f;
+
+    private Action? _nextPassDown, _nextPassQuiet, _handOver, _colorLine, _doNothing;
+
+    /// <summary>Plays the light-ball line sound; one shared callback for every line sent out.</summary>
+    public Action PlayColorLine => _colorLine ??= () => SoundManager.Instance.PlaySound("color_line");
+
+    /// <summary>A shared callback that does nothing (the end of a broken ice block's shrink).</summary>
+    public Action DoNothing => _doNothing ??= static () => { };
+
+    /// <summary>
+    /// One clearing pass. <paramref name="flagDown"/> false: the pass may not end the clearing (no cascade sound,
+    /// no hand-over), but a pass that fired a special still runs again with the same flag.
+    /// </summary>
+    public void DoClear(bool flagDown)
+    {
+        if (m_stopClear) return;
+        m_isClearing = true;
+        ShowTipTime = 100;
+        DoObstacle();
+        DoGrass();
+
+        int w = Row_InMap, h = Col_InMap;
+        bool fired = false;
+        for (int x = 0; x < w && !fired; x++)
+            for (int y = 0; y < h && !fired; y++)
+                fired = DoSpecial(x, y);
+
+        float delay = SettleDelay;
+        for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
+                if (ClearCell(x, y)) delay = SettleDelayAfterBuild;
+
+        CountBookPieces();
+
+        // While a chain is still to run or to hand over, a settle step elsewhere must not end the turn: the
+        // pending continuation counts as a fill to come.
+        if (fired)
+        {
+            m_fillPending++;
+            Delay(NextPassDelay, flagDown ? _nextPassDown ??= () => NextPass(true) : _nextPassQuiet ??= () => NextPass(false));
+            return;
+        }
+        if (!flagDown || m_isSpecialPlaying) return;
+        SoundManager.Instance.PlayMatchExplode(m_comboCount);
+        m_fillPending++;
+        Delay(delay, _handOver ??= HandOver);
+    }
+
+    private void NextPass(bool flagDown)
+    {
+        m_fillPending--;
+        DoClear(flagDown);
+    }
+
+    private void HandOver()
+    {
+        m_fillPending--;
+        ResetStartFill();
+        FillBox();
+    }
+
+    // The clear loop on one cell; true when a new special is being built there.
+    private bool ClearCell(int x, int y)
+    {
+        if (Cage_Arr[x][y] != null)
+        {
+            // The piece under a cage is never taken by a pass; only the cage takes the hit.
+            if (CageMarked(x, y)) HitCage(x, y);
+            return false;
+        }
+        var piece = Element_Arr[x][y];
+        if (piece == null)
+        {
+            if (FloorMarked(x, y)) ClearFloor(x, y);
+            return false;
+        }
+        if (!piece.m_matching) return false;
+
+        int kind = piece.m_kind;
+        if (kind < 1 || kind == (int)ElementKind.bird) ClearFloor(x, y);
+        bool collected = false;
+        if (kind == 0)
+        {
+            piece.StopMove();
+            int colour = piece.m_type;
+            collected = CollectTarget(x, y, colour);
+            if (colour == 3 && GlobalData.bookTaskActive && SaveDataManager.Instance.GetBookData().taskType == BookData.BookTaskType.book)
+            {
+                m_eventPieceRow = x;
+                m_eventPieceCol = y;
+                m_eventPieceCount++;
+            }
+        }
+        if (piece.m_combining)
+        {
+            MergeAway(piece);
+            if (piece.m_buildType > SpecialType.No_Clear)
+            {
+                MakeCombine(x, y, piece.m_buildType, true);
+                return true;
+            }
+            return false;
+        }
+        if (kind == 0)
+        {
+            BoxAction(x, y, piece.m_type);
+            Element_Arr[x][y] = null;
+            if (collected) DestroyPiece(piece);
+            else ShrinkAway(piece);
+            return false;
+        }
+        if (kind >= 1)
+        {
+            ClearElement(x, y);
+            return false;
+        }
+        // A special: it goes once it has fired; one still to fire stays marked for a later pass.
+        if (piece.m_specialType == SpecialType.No_Clear)
+        {
+            Element_Arr[x][y] = null;
+            DestroyPiece(piece);
+        }
+        return false;
+    }
+
+    // A piece of a new special's match flies into the special's cell and goes. It keeps its grid entry meanwhile
+    // (so nothing falls through it), and matches nothing more.
+    private void MergeAway(Element piece)
+    {
+        piece.m_type = -1;
+        piece.m_removing = true;
+        var target = GetPoint((int)piece.m_combineVec.X, (int)piece.m_combineVec.Y);
+        piece.Node.MoveLocalTo(target, MergeTime).SetEase(Ease.InBack, MergeOvershoot);
+        piece.Delay(MergeTime, () => FinishMerge(piece));
+    }
+
+    private void FinishMerge(Element piece)
+    {
+        int x = piece.m_row, y = piece.m_col;
+        if (InBoard(x, y) && Element_Arr[x][y] == piece) Element_Arr[x][y] = null;
+        piece.Node.Destroy();
+    }
+
+    /// <summary>Shrinks a piece that has left the grid to nothing in 0.2 s, eased in-back, and destroys it.</summary>
+    public void ShrinkAway(Element piece)
+    {
+        piece.m_removing = true;
+        piece.Node.ScaleTo(0f, ShrinkTime).SetEase(Ease.InBack);
+        piece.Node.Destroy(ShrinkTime);
+    }
+
+    private static void DestroyPiece(Element piece)
+    {
+        piece.m_removing = true;
+        piece.Node.Destroy();
+    }
+
+    // Blue pieces of the pass count for the book event; one floating count at the last of them.
+    private void CountBookPieces()
+    {
+        if (m_isWin || !GlobalData.bookTaskActive || m_eventPieceCount <= 0) return;
+        if (SaveDataManager.Instance.GetBookData().taskType != BookData.BookTaskType.book) return;
+        ShowBookCount(m_eventPieceRow, m_eventPieceCol, m_eventPieceCount);
+        m_eventCount += m_eventPieceCount;
+        m_eventPieceCount = 0;
+        m_eventPieceRow = 0;
+        m_eventPieceCol = 0;
+        GlobalData.wonBooks = m_eventCount;
+    }
+
+    /// <summary>
+    /// A direct hit on one cell (the hammer, a landing propeller): the first thing of jam, roof, cage, obstacle,
+    /// piece or floor tile takes it. With <paramref name="flag"/> the board is refilled 0.2 s later when nothing
+    /// else is busy and the player may touch the board.
+    /// </summary>
+    public void ClearItem(int r, int c, bool flag)
+    {
+        if (InBoard(r, c)) HitCell(r, c);
+        if (flag) Delay(ShrinkTime, () =>
+        {
+            if (m_busyCount == 0 && m_touchEnble) FillBox();
+        });
+    }
+
+    private void HitCell(int r, int c)
+    {
+        if (Jam_Arr[r][c])
+        {
+            ClearJam(r, c);
+            RetileJam();
+            return;
+        }
+        if (Roof_Arr[r][c]) { ClearRoof(r, c); return; }
+        if (Cage_Arr[r][c] != null) { HitCage(r, c); return; }
+        var obstacle = Obstacle_Arr[r][c];
+        if (obstacle != null)
+        {
+            if (obstacle.m_bigObj) ClearBigObstacle(r, c);
+            else
+            {
+                obstacle.m_matching = true;
+                ClearObstacle(r, c);
+            }
+            return;
+        }
+        var piece = Element_Arr[r][c];
+        if (piece == null)
+        {
+            if (Floor_Arr[r][c] != null) ClearFloor(r, c);
+            return;
+        }
+        if (piece.m_kind >= 1) { ClearElement(r, c); return; }
+        if (piece.m_kind < 0)
+        {
+            piece.m_matching = true;
+            DoClear(true);
+            return;
+        }
+        if (Floor_Arr[r][c] != null) ClearFloor(r, c);
+        BoxAction(r, c, piece.m_type);
+        Element_Arr[r][c] = null;
+        if (CollectTarget(r, c, piece.m_type)) DestroyPiece(piece);
+        else ShrinkAway(piece);
+    }
+
+    /// <summary>
+    /// Creates a special of <paramref name="type"/> in cell (x, y), replacing what the cell held. Its picture shows
+    /// once its creation effect has played; it is live at once, so a later pass of the same move can fire it.
+    /// </summary>
+    public void MakeCombine(int x, int y, SpecialType type, bool withEffect)
+    {
+        var special = CreateSpecial(x, y, type);
+        var texture = special.m_texture.Node;
+        texture.SetActive(false);
+        if (withEffect) BuildAction(x, y);
+        var (sound, reveal) = CreationOf(type);
+        SoundManager.Instance.PlaySound(sound);
+        special.Delay(reveal, () => texture.SetActive(true));
+        if (type == SpecialType.Fly_Clear) CountDrone(x, y);
+    }
+
+    /// <summary>The creation sound of each special and when its picture shows.</summary>
+    public static (string Sound, float Reveal) CreationOf(SpecialType type) => type switch
+    {
+        SpecialType.Row_Clear or SpecialType.Col_Clear => ("rocket_creation", 0.44f),
+        SpecialType.Area_Clear => ("tnt_creation", 0.5f),
+        SpecialType.Color_Clear => ("lightball_creation", 0.46f),
+        _ => ("propeller_creation", 0.5f),
+    };
+
+    /// <summary>Every cell may take a start piece again; called right before the hand-over to the settle loop.</summary>
+    public void ResetStartFill()
+    {
+        for (int x = 0; x < GridWidth; x++) Array.Fill(StartFill_Arr[x], 1);
+    }
+}
