@@ -11,6 +11,7 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
     public int? Level { get; init; }
+    public string? Popup { get; init; }
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public bool Headless { get; init; }
@@ -23,6 +24,7 @@ public sealed record LaunchOptions
           --data-dir DIR          keep saves and settings in DIR instead of the user's data folder
           --scene NAME            start in the scene NAME
           --level N               open level N
+          --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)
           --frames N              run N frames, then exit
           --headless              run without a window (600 frames unless --frames says otherwise)
@@ -65,6 +67,10 @@ public sealed record LaunchOptions
                 case "--scene":
                     if (!Value(ref i, out var scene)) return (options, error);
                     options = options with { Scene = scene };
+                    break;
+                case "--popup":
+                    if (!Value(ref i, out var popup)) return (options, error);
+                    options = options with { Popup = popup };
                     break;
                 case "--screenshot":
                     if (!Value(ref i, out var shot)) return (options, error);

@@ -4,6 +4,7 @@ using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Raylib;
 using Cascade.Game.Framework;
+using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Scenes;
 
@@ -63,7 +64,11 @@ public static class Launcher
         DemoScene.Register(host.Scenes, options);
         GameScenes.Register(host);
         // The level scene plays the saved level; --level picks another for this run (nothing is saved for it).
-        if (options.Level is int level && level >= 1) SaveDataManager.Instance.GetWallet().curLevel = level;
+        if (options.Level is int level && level >= 1)
+        {
+            SaveDataManager.Instance.GetWallet().curLevel = level;
+            GlobalData.level = level;
+        }
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))
         {
@@ -71,5 +76,6 @@ public static class Launcher
             scene = DefaultScene;
         }
         host.Scenes.LoadSceneNow(scene);
+        if (options.Popup != null) PopupPreview.Open(host, options.Popup);
     }
 }

@@ -39,8 +39,10 @@ public class StartupTests
         {
             H = new HeadlessHost(width, height);
             GameServices.Install(H.Host);
-            GameScenes.Register(H.Host);
-            if (withHome && !H.Host.Scenes.IsRegistered(LoadingLayer.MainScene))
+            // The boot is tested against a stand-in home screen that only counts its overlay fading away.
+            GameScenes.RegisterStart(H.Host);
+            GameScenes.RegisterGame(H.Host);
+            if (withHome)
                 H.Host.Scenes.Register(LoadingLayer.MainScene, scene =>
                 {
                     UiRoots.Install(scene);

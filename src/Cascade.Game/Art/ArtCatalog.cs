@@ -25,6 +25,8 @@ public static class ArtCatalog
         RegisterInterface(register);
         RegisterBackgrounds(register);
         ObstacleArt.RegisterAll(register);
+        HomeArt.Register(register);
+        PopupArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

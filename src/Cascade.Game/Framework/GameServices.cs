@@ -4,6 +4,7 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Framework;
 
@@ -20,5 +21,6 @@ public static class GameServices
         GuideTemplates.Register(host.Templates);
         LoadingLayerTemplate.Register(host.Templates);
         UiPrompts.Install(host);
+        LevelPopups.Register(host.Templates);
     }
 }

@@ -17,18 +17,19 @@ public sealed partial class GameControl
         if (piece == null || piece.IsDestroyed) return;
         var wiggle = HintWiggle.For(piece.m_row, piece.m_col, tx, ty);
         var offset = new Vector3(wiggle.Offset, 0f);
-        Wiggle(piece.m_bodyObj, -offset, wiggle.Squash, again: true);
+        Wiggle(piece.m_bodyObj, -offset, wiggle.Squash, piece.m_bodyObj.LocalScale.X, again: true);
         var partner = InBoard(tx, ty) ? Element_Arr[tx][ty] : null;
-        if (partner != null && partner != piece && !partner.IsDestroyed) Wiggle(partner.m_bodyObj, offset, wiggle.Squash, again: true);
+        if (partner != null && partner != piece && !partner.IsDestroyed)
+            Wiggle(partner.m_bodyObj, offset, wiggle.Squash, partner.m_bodyObj.LocalScale.X, again: true);
     }
 
-    // Out by the offset in 0.2 s, back from 0.3 s; the squash keeps the body's own scale as its base.
-    private static void Wiggle(Node body, Vector3 offset, Vector2 squash, bool again)
+    // Out by the offset in 0.2 s, back from 0.3 s, squashed on the body's scale when the hint began; the second
+    // round repeats the same values (the scale may be a hair short of its base in the frame the first one ends).
+    private static void Wiggle(Node body, Vector3 offset, Vector2 squash, float s, bool again)
     {
-        float s = body.LocalScale.X;
         body.MoveBy(offset, HintWiggle.OutTime);
         var back = body.MoveBy(-offset, HintWiggle.OutTime).SetDelay(HintWiggle.BackDelay);
-        if (again) back.OnComplete(() => Wiggle(body, offset, squash, again: false));
+        if (again) back.OnComplete(() => Wiggle(body, offset, squash, s, again: false));
         body.ScaleTo(new Vector3(squash.X * s, squash.Y * s, s), HintWiggle.OutTime);
         body.ScaleTo(new Vector3(s), HintWiggle.OutTime).SetDelay(HintWiggle.BackDelay);
     }

@@ -39,6 +39,13 @@ public sealed partial class GameControl
     /// </summary>
     public void SettleStep()
     {
+        // The step is timed to the longest fall, but in the frame it comes due the timer runs before the falls
+        // take their last step: wait for the landing, or a run made by the last piece down would go unseen.
+        if (AnyPieceLanding())
+        {
+            Delay(0f, _settleStep ??= SettleStep);
+            return;
+        }
         m_fillPending--;
         if (MatchAll(false))
         {
@@ -82,6 +89,17 @@ public sealed partial class GameControl
         ResetLatern();
         m_comboCount = 0;
         TurnEnded?.Invoke();
+    }
+
+    private bool AnyPieceLanding()
+    {
+        for (int x = 0; x < Row_InMap; x++)
+            for (int y = 0; y < Col_InMap; y++)
+            {
+                var p = Element_Arr[x][y];
+                if (p != null && p.m_falling && p.Node.HasTweens) return true;
+            }
+        return false;
     }
 
     /// <summary>Raised at the end of every turn, once the board is still.</summary>

@@ -107,6 +107,9 @@ public sealed partial class GameControl
         move.Special = MatchSpical(piece, move.Partner, false);
 
         Vector3 from = GetPoint(move.R1, move.C1), to = GetPoint(x, y);
+        // A piece still bouncing from its landing would have its bounce fight the swap; it stops in its cell.
+        StopInCell(piece, from);
+        if (move.Partner != null) StopInCell(move.Partner, to);
         piece.Node.SetAsLastSibling();
         if (move.Match1 || move.Match2 || (move.Special && m_moveNum > 0))
         {
@@ -133,6 +136,15 @@ public sealed partial class GameControl
             back.Append(move.Partner.Node.MoveLocalTo(to, SwapTime).SetEase(Ease.InSine));
         }
         Delay(2 * SwapTime, EnableTouch);
+    }
+
+    private static void StopInCell(Element piece, Vector3 centre)
+    {
+        var node = piece.Node;
+        if (!node.HasTweens) return;
+        node.KillTweens();
+        node.LocalPosition = centre;
+        node.LocalScale = Vector3.One;
     }
 
     private Action? _enableTouch;

@@ -7,6 +7,7 @@ public static class GameScenes
 {
     public const string Start = StartScene.Name;
     public const string Game = "GameScene";
+    public const string Main = MainScene.Name;
 
     /// <summary>The scene the game boots into.</summary>
     public const string First = Start;
@@ -15,6 +16,7 @@ public static class GameScenes
     {
         RegisterStart(host);
         RegisterGame(host);
+        RegisterMain(host);
     }
 
     /// <summary>The boot scene: the start picture, the outside services, then on to the first real scene.</summary>
@@ -22,4 +24,7 @@ public static class GameScenes
 
     /// <summary>The level scene: one level's board, its top bar and goals.</summary>
     public static void RegisterGame(GameHost host) => host.Scenes.Register(Game, GameScene.Build);
+
+    /// <summary>The home screen: the level button, lives and coins, the side panels and the five pages.</summary>
+    public static void RegisterMain(GameHost host) => host.Scenes.Register(Main, scene => MainScene.Build(scene));
 }

@@ -41,6 +41,16 @@ public sealed class MatchFixture
         Control.TurnEnded += () => TurnEnds++;
     }
 
+    private MatchFixture(BoardFixture board)
+    {
+        Board = board;
+        Control.Rules = Control;
+        Control.TurnEnded += () => TurnEnds++;
+    }
+
+    /// <summary>The match engine on a board loaded some other way (a level file).</summary>
+    public static MatchFixture On(BoardFixture board) => new(board);
+
     public BoardFixture Board { get; }
     public GameControl Control => Board.Control;
     public HeadlessHost Headless => Board.Headless;

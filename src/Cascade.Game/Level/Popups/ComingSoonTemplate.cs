@@ -1,0 +1,26 @@
+using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.UI;
+using Cascade.Game.Art;
+using Cascade.Game.Framework.Popups;
+using Cascade.Game.Framework.Ui;
+
+namespace Cascade.Game.LevelFlow.Popups;
+
+/// <summary>The coming-soon notice: a rocket on its way, a word for the player, an OK button.</summary>
+public static class ComingSoonTemplate
+{
+    public static readonly Vector2 PanelSize = new(580, 600);
+
+    public static Node Build(Node parent) =>
+        PopupLayout.Build<ComingSoon>(parent, "ComingSoon", PanelSize, "Coming Soon", Fill).Node;
+
+    private static void Fill(ComingSoon ui, Node panel)
+    {
+        ui.m_closeBtn = panel.Find("CloseBtn")?.GetComponent<Button>();
+        PopupParts.GlowIcon(panel, "Rocket", PopupArt.Rocket, 210, new Vector2(0, 100));
+        var text = PopupParts.Text(panel, "Text", ComingSoon.Message, 34, new Vector2(500, 120), new Vector2(0, -90));
+        text.BestFit = true;
+        ui.m_okBtn = PopupParts.Glossy(panel, "OkBtn", UiSkin.ButtonGreen, new Vector2(300, 112), "OK", new Vector2(0, -212), 50);
+    }
+}

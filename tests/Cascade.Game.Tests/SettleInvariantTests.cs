@@ -1,0 +1,167 @@
+using Cascade.Engine.Tweens;
+using Cascade.Game.Board;
+using Cascade.Game.Tests.Match;
+
+namespace Cascade.Game.Tests;
+
+// Thousands of random legal swaps on the first ten levels and on random boards, some of them made while the
+// previous turn still cascades. After every turn the board is full, nothing stands in a run or square, every
+// piece is still and on its cell, and the turn has ended.
+public class SettleInvariantTests
+{
+    private static readonly SwipeDirection[] Directions = { SwipeDirection.Left, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Up };
+
+    private static List<(Element Piece, SwipeDirection Direction)> LegalSwaps(GameControl gc)
+    {
+        var list = new List<(Element, SwipeDirection)>();
+        for (int x = 0; x < gc.Row_InMap; x++)
+            for (int y = 0; y < gc.Col_InMap; y++)
+            {
+                var p = gc.Element_Arr[x][y];
+                if (p == null || p.m_falling || p.m_removing || !gc.CanSwap(x, y)) continue;
+                foreach (var d in Directions)
+                {
+                    var (tx, ty) = gc.GetElementByDirection(p, d);
+                    if (tx >= 0 && gc.CanSwapMatch(p, tx, ty)) list.Add((p, d));
+                }
+            }
+        return list;
+    }
+
+    private static bool Busy(GameControl gc)
+    {
+        if (gc.m_fillPending != 0 || gc.m_isClearing) return true;
+        for (int x = 0; x < gc.Row_InMap; x++)
+            for (int y = 0; y < gc.Col_InMap; y++)
+                if (gc.Element_Arr[x][y] is { } p && (p.m_swaping || p.m_falling || p.Node.HasTweens)) return true;
+        return false;
+    }
+
+    // The open cells the settle rules can ever refill: spawn cells, cells a straight drop reaches from one of
+    // them, and cells a slide reaches from one (a slide goes only into a column that is blocked above, and never
+    // from a piece standing over a pass-through cell).
+    private static bool[,] Refillable(GameControl gc)
+    {
+        int w = gc.Row_InMap, h = gc.Col_InMap;
+        var ok = new bool[w, h];
+        for (int y = h - 1; y >= 0; y--)
+            for (int x = 0; x < w; x++)
+            {
+                if (gc.Cell_Arr[x][y] != 0) continue;
+                bool spawn = y + 1 == h || gc.Cell_Arr[x][y + 1] == -2;
+                int a = y + 1;
+                while (a < h && gc.Cell_Arr[x][a] == -1) a++;
+                bool straight = a < h && gc.Cell_Arr[x][a] == 0 && ok[x, a];
+                bool slide = false;
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    int c = x - side;
+                    if (c >= 0 && c < w && y + 1 < h && gc.Cell_Arr[c][y + 1] == 0 && ok[c, y + 1] && gc.Cell_Arr[c][y] != -1 && gc.IsBlockedAbove(x, y + 1)) slide = true;
+                }
+                ok[x, y] = spawn || straight || slide;
+            }
+        return ok;
+    }
+
+    private static string? Hole(GameControl gc, bool[,] refillable)
+    {
+        for (int x = 0; x < gc.Row_InMap; x++)
+            for (int y = 0; y < gc.Col_InMap; y++)
+                if (refillable[x, y] && gc.Element_Arr[x][y] == null) return $"hole at ({x},{y})";
+        return null;
+    }
+
+    // Plays one turn (or two overlapping ones) and checks the board once everything has come to rest.
+    private static int PlayTurns(MatchFixture f, Random rnd, int swaps)
+    {
+        var gc = f.Control;
+        var refillable = Refillable(gc);
+        int played = 0;
+        for (int i = 0; i < swaps; i++)
+        {
+            var legal = LegalSwaps(gc);
+            if (legal.Count == 0) break;
+            var (piece, d) = legal[rnd.Next(legal.Count)];
+            int ends = f.TurnEnds;
+            gc.Swipe(piece, d);
+            played++;
+            if (rnd.Next(4) == 0)
+            {
+                // a second swipe while the first move still clears and falls
+                f.Headless.Step(rnd.Next(12, 50));
+                var more = gc.m_touchEnble ? LegalSwaps(gc) : new();
+                if (more.Count > 0)
+                {
+                    var (p2, d2) = more[rnd.Next(more.Count)];
+                    gc.Swipe(p2, d2);
+                    played++;
+                }
+            }
+            // quiet for a while, so a late after-swap step or a pending hand-over cannot hide
+            int quietFrames = 0;
+            for (int frame = 0; frame < 60 * 60 && quietFrames < 40; frame++)
+            {
+                f.Headless.Step();
+                quietFrames = Busy(gc) ? 0 : quietFrames + 1;
+            }
+            string where = $"seed turn {i}: {f.Render()}";
+            Assert.True(quietFrames >= 40, $"the turn never ended; {where}");
+            Assert.True(f.TurnEnds > ends, $"no turn end; {where}");
+            var wrong = f.Unsettled(requireFull: false) ?? Hole(gc, refillable);
+            Assert.True(wrong == null, $"{wrong}; {where}; level {gc.LoadedMap?.width}x{gc.LoadedMap?.height} cells {string.Join(",", gc.LoadedMap?.boradData ?? Array.Empty<int>())}");
+            Assert.Null(f.StandingMatch());
+            Assert.All(gc.m_targetCounts, n => Assert.True(n >= 0));
+        }
+        return played;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Random_swaps_on_a_level_always_end_with_a_full_still_board(int level)
+    {
+        int played = 0;
+        for (int seed = 0; seed < 3; seed++)
+        {
+            var board = new BoardFixture(level: level, seed: 100 * level + seed);
+            var f = MatchFixture.On(board);
+            f.Control.m_moveNum = 10_000;
+            played += PlayTurns(f, new Random(seed), 50);
+        }
+        Assert.True(played >= 100, $"only {played} swaps");
+    }
+
+    [Fact]
+    public void Random_swaps_on_random_boards_always_end_with_a_full_still_board()
+    {
+        var rnd = new Random(21);
+        int played = 0;
+        for (int round = 0; round < 12; round++)
+        {
+            int w = rnd.Next(3, 10), h = rnd.Next(3, 12);
+            var rows = new string[h];
+            for (int r = 0; r < h; r++)
+            {
+                var line = new char[w];
+                for (int x = 0; x < w; x++)
+                {
+                    int pick = rnd.Next(30);
+                    // closed and pass-through cells only below the top row, so every column is reachable
+                    line[x] = r > 0 && pick == 0 ? 'x' : r > 0 && r < h - 1 && pick == 1 ? '|' : MatchFixture.Letters[rnd.Next(5)];
+                }
+                rows[r] = new string(line);
+            }
+            var f = new MatchFixture(string.Join('/', rows), move: 10_000, seed: round);
+            played += PlayTurns(f, rnd, 40);
+        }
+        Assert.True(played >= 200, $"only {played} swaps");
+    }
+}
