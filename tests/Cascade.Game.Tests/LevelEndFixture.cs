@@ -3,6 +3,7 @@ using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.Tests.Match;
@@ -24,7 +25,14 @@ public sealed class LevelEndFixture
         Control.InitTargets(targets);
         Control.LoadedMap!.difficulty = difficulty;
         Level = level;
+        ServiceRecorder.Instance.WriteFile = false;
+        SDKManager.InitSDK();
+        Headless.Step(2);
     }
+
+    /// <summary>How many times the analytics service was told the event, with that level.</summary>
+    public static int Reported(string eventName, int level) =>
+        ServiceRecorder.Instance.Find(AnalyticsService.Name, eventName).FindAll(e => e["level"] == level.ToString() || e["level"] == "level_" + level).Count;
 
     public MatchFixture Match { get; }
     public int Level { get; }

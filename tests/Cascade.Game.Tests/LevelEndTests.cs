@@ -53,7 +53,7 @@ public class LevelEndTests
         f.StepSeconds(1.6f);
         Assert.Same(gc, GameControl.Instance);
         Assert.True(f.StepUntilLevelLeft(1f));
-        Assert.True(f.Host.Log.Contains("[Analytics] level_lose level=7"));
+        Assert.Equal(1, LevelEndFixture.Reported("level_lose", 7));
         Assert.Equal(7, LevelEndFixture.Wallet.curLevel);
         Assert.Equal(energy, LevelEndFixture.Wallet.energy);
     }
@@ -109,7 +109,7 @@ public class LevelEndTests
         f.Control.is_quit = quit;
         PlayLastMove(f, () => lose != null);
         Assert.Equal(new[] { true, false }, lose!.Done);
-        Assert.True(f.Host.Log.Contains($"[Analytics] {report} level=7"));
+        Assert.Equal(1, LevelEndFixture.Reported(report, 7));
         Assert.False(f.Control.is_quit);
         f.StepSeconds(1f);
         Assert.Same(f.Control, GameControl.Instance);

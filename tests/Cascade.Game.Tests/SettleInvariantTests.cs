@@ -11,7 +11,7 @@ public class SettleInvariantTests
 {
     private static readonly SwipeDirection[] Directions = { SwipeDirection.Left, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Up };
 
-    private static List<(Element Piece, SwipeDirection Direction)> LegalSwaps(GameControl gc)
+    internal static List<(Element Piece, SwipeDirection Direction)> LegalSwaps(GameControl gc)
     {
         var list = new List<(Element, SwipeDirection)>();
         for (int x = 0; x < gc.Row_InMap; x++)
@@ -134,6 +134,8 @@ public class SettleInvariantTests
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
             f.Control.m_moveNum = 10_000;
+            // The level's own goals out of reach, so it plays on for every swap.
+            for (int i = 0; i < f.Control.m_targetNum; i++) f.Control.m_targetCounts[i] = f.Control.m_targetCounts2[i] = 1_000_000;
             played += PlayTurns(f, new Random(seed), 50);
         }
         Assert.True(played >= 100, $"only {played} swaps");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Debugging;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.LevelFlow;
 using Cascade.Game.LevelFlow.Popups;
@@ -50,7 +51,7 @@ public class WinTests
         Assert.Equal(4, LevelEndFixture.Wallet.energy);
         Assert.Equal(exp, SaveDataManager.Instance.GetPassData().getExp);
         Assert.True(gc.m_isWin && GlobalData.isWin);
-        Assert.True(f.Host.Log.Contains($"[Analytics] level_win level={level}"));
+        Assert.Equal(1, LevelEndFixture.Reported("level_win", level));
 
         // Skipped at once: the four moves left are paid at 2 coins each, the books multiplied by the experience.
         TapSkipPanelOnceArmed(f);
@@ -68,14 +69,16 @@ public class WinTests
     }
 
     [Fact]
-    public void A_second_immediate_win_does_not_pay_again()
+    public void The_debug_panels_win_books_the_level_once()
     {
         var f = new LevelEndFixture(ThreeByThree, level: 9, goals: (1, 3));
-        f.Control.ImmediateWin();
+        var win = LevelWinSeam.Current.ImmediateWin!;
+        Assert.True(win());
+        Assert.False(win());
         f.Control.ImmediateWin();
         Assert.Equal(10, LevelEndFixture.Wallet.curLevel);
         Assert.Equal(10, f.Control.m_winCoins);
-        Assert.False(f.Host.Log.Contains("level_win"));
+        Assert.Equal(0, LevelEndFixture.Reported("level_win", 9));
         f.StepSeconds(0.6f);
         Assert.NotNull(f.Control.m_logoSpine);
     }
@@ -96,7 +99,8 @@ public class WinTests
     public void The_end_bonus_turns_moves_into_specials_and_pays_every_move_it_could_not_convert()
     {
         // 14 moves left on a board of 9 cells: at most 9 become specials, the rest must be paid at the result.
-        var f = WinOnNextSwap(move: 15);
+        // From level 16 each special made also brings 5 books of the weekly event.
+        var f = WinOnNextSwap(move: 15, level: 16);
         var gc = f.Control;
         Assert.Equal(14, gc.m_moveNum);
         int converted = 9 - gc.CountSpecials();
@@ -116,6 +120,7 @@ public class WinTests
         Assert.Equal(movesAtFiring.ToString(), gc.m_moveText!.Text);
         Assert.Equal(winCoinsBeforeResult + 2 * movesAtFiring, GlobalData.wonCoins);
         Assert.NotNull(f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<WinLayer2>());
+        Assert.Equal(5 * converted, GlobalData.wonBooks);
     }
 
     [Fact]
@@ -147,5 +152,24 @@ public class WinTests
         Assert.NotNull(GlobalData.uiRoot!.Find("WinLayer2"));
         f.StepSeconds(1f);
         Assert.Same(f.Control, GameControl.Instance);
+    }
+
+    [Fact]
+    public void Coins_thrown_by_a_fired_special_land_on_the_coin_counter_one_by_one()
+    {
+        var f = new LevelEndFixture(ThreeByThree, goals: new[] { (1, 3), (2, 3) });
+        var gc = f.Control;
+        gc.m_winCoins = 42;
+        gc.ChangeCoinTarget();
+        Assert.False(gc.m_targetBox[1]!.Node.ActiveSelf);
+        Assert.Equal("42", f.SlotText(0));
+        gc.m_winCoins = 47;
+        gc.CoinBurst(1, 1, 5);
+        f.StepSeconds(0.5f);
+        Assert.Equal(5, gc.m_targetRoot!.ChildCount);
+        Assert.Equal("42", f.SlotText(0));
+        f.StepSeconds(1.2f);
+        Assert.Equal(0, gc.m_targetRoot.ChildCount);
+        Assert.Equal("47", f.SlotText(0));
     }
 }

@@ -7,6 +7,7 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
+using Cascade.Game.Framework.Ads;
 using Cascade.Game.LevelFlow;
 
 namespace Cascade.Game.Board;
@@ -34,8 +35,7 @@ public sealed partial class GameControl
         var skip = TouchPanel?.GetComponent<SkipPanel>();
         if (skip != null) skip.Armed = true;
         HarvestTime();
-        int level = GlobalData.level;
-        if (level > 14 && level % 2 == 1) LevelReports.Interstitial("");
+        InterstitialManager.Instance.ShowAfterWin(GlobalData.level);
         if (m_topBg != null) m_topBg.SortOrder = null;
     }
 

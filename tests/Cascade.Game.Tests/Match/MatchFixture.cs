@@ -23,6 +23,9 @@ public sealed class MatchFixture
         int h = lines.Length, w = lines[0].Length;
         var cells = new int[w * h];
         var map = BoardFixture.Level(w, h, cells, move, colours ?? new[] { 1, 2, 3, 4, 5 });
+        // A goal none of these boards can meet (jam): no piece is taken by a goal and the level is never won.
+        map.targets.Clear();
+        map.targets.Add(new Target(14, 1));
         for (int r = 0; r < h; r++)
         {
             int y = h - 1 - r;
