@@ -4,7 +4,7 @@ using Cascade.Game.Tests.Match;
 
 namespace Cascade.Game.Tests;
 
-// Thousands of random legal swaps on the first ten levels and on random boards, some of them made while the
+// Thousands of random legal swaps (a match, or a special moved) on the first ten levels and on random boards, some of them made while the
 // previous turn still cascades. After every turn the board is full, nothing stands in a run or square, every
 // piece is still and on its cell, and the turn has ended.
 public class SettleInvariantTests
@@ -22,7 +22,7 @@ public class SettleInvariantTests
                 foreach (var d in Directions)
                 {
                     var (tx, ty) = gc.GetElementByDirection(p, d);
-                    if (tx >= 0 && gc.CanSwapMatch(p, tx, ty)) list.Add((p, d));
+                    if (tx >= 0 && (gc.CanSwapMatch(p, tx, ty) || gc.MatchSpical(p, gc.Element_Arr[tx][ty], false))) list.Add((p, d));
                 }
             }
         return list;
@@ -75,6 +75,7 @@ public class SettleInvariantTests
     private static int PlayTurns(MatchFixture f, Random rnd, int swaps)
     {
         var gc = f.Control;
+        f.Host.DrawsFrames = false;
         var refillable = Refillable(gc);
         int played = 0;
         for (int i = 0; i < swaps; i++)
@@ -129,16 +130,16 @@ public class SettleInvariantTests
     public void Random_swaps_on_a_level_always_end_with_a_full_still_board(int level)
     {
         int played = 0;
-        for (int seed = 0; seed < 3; seed++)
+        for (int seed = 0; seed < 4; seed++)
         {
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
             f.Control.m_moveNum = 10_000;
             // The level's own goals out of reach, so it plays on for every swap.
             for (int i = 0; i < f.Control.m_targetNum; i++) f.Control.m_targetCounts[i] = f.Control.m_targetCounts2[i] = 1_000_000;
-            played += PlayTurns(f, new Random(seed), 50);
+            played += PlayTurns(f, new Random(seed), 60);
         }
-        Assert.True(played >= 100, $"only {played} swaps");
+        Assert.True(played >= 200, $"only {played} swaps");
     }
 
     [Fact]
@@ -146,7 +147,7 @@ public class SettleInvariantTests
     {
         var rnd = new Random(21);
         int played = 0;
-        for (int round = 0; round < 12; round++)
+        for (int round = 0; round < 16; round++)
         {
             int w = rnd.Next(3, 10), h = rnd.Next(3, 12);
             var rows = new string[h];
@@ -162,8 +163,8 @@ public class SettleInvariantTests
                 rows[r] = new string(line);
             }
             var f = new MatchFixture(string.Join('/', rows), move: 10_000, seed: round);
-            played += PlayTurns(f, rnd, 40);
+            played += PlayTurns(f, rnd, 50);
         }
-        Assert.True(played >= 200, $"only {played} swaps");
+        Assert.True(played >= 600, $"only {played} swaps");
     }
 }

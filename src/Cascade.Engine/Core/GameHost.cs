@@ -203,8 +203,11 @@ public sealed class GameHost
         FlushDestroys();
 
         Platform.Audio.Update();
-        Draw();
+        if (DrawsFrames) Draw();
     }
+
+    /// <summary>Off, frames skip drawing: for headless runs that need the simulation and no picture (benchmarks).</summary>
+    public bool DrawsFrames { get; set; } = true;
 
     // Its own method: a lambda capturing `focused` in RunFrame would allocate its closure every frame.
     private void RaiseFocusChanged(bool focused)

@@ -130,6 +130,13 @@ public sealed class TextBoard : IMatchGrid, ISettleGrid
         return string.Join(" / ", rows);
     }
 
+    /// <summary>Match finding's test at one cell, on this board.</summary>
+    public bool Check(int x, int y, bool mark = false)
+    {
+        var self = this;
+        return MatchFinder.CheckMatchCell(ref self, x, y, mark);
+    }
+
     // ---------------- IMatchGrid ----------------
 
     public MatchCell Cell(int x, int y)
@@ -137,7 +144,14 @@ public sealed class TextBoard : IMatchGrid, ISettleGrid
         var p = _pieces[x, y];
         if (p == null) return MatchCell.Empty;
         bool covered = _covered[x, y] || _window[x, y] >= 1;
-        return new MatchCell(true, p.Colour, p.Kind, covered, p.Falling, p.Jumping, p.Coloring, p.Merging);
+        return new MatchCell(true, p.Colour, p.Kind, covered, p.Falling, p.Jumping, p.Merging);
+    }
+
+    public int PartnerColour(int x, int y)
+    {
+        var p = _pieces[x, y];
+        bool free = p is { Kind: 0, Falling: false, Jumping: false, Coloring: false } && !_covered[x, y] && _window[x, y] < 1;
+        return free ? p!.Colour : MatchFinder.NoColour;
     }
 
     public bool HasGrass(int x, int y) => _grass[x, y];
