@@ -129,9 +129,12 @@ internal sealed class StartLayerFixture
     }
 
     /// <summary>Level <paramref name="level"/> becomes a small open board with these goals.</summary>
-    public static void FeedLevel(int level, params (int Type, int Num)[] goals)
+    public static void FeedLevel(int level, params (int Type, int Num)[] goals) => FeedLevel(level, 0, goals);
+
+    public static void FeedLevel(int level, int difficulty, params (int Type, int Num)[] goals)
     {
         var map = BoardFixture.Level(7, 7);
+        map.difficulty = difficulty;
         map.targets.Clear();
         foreach (var (type, num) in goals) map.targets.Add(new Target(type, num));
         string text = MapDataFile.Write(map);

@@ -29,6 +29,8 @@ public sealed class LoseLayer : StartLayer, ILevelFailedLayer
         LevelPopups.Bind(closeBtn, OnBackToMap);
         if (Level >= Config.FreeCoinLevel) WireVideo();
         SetLevelText();
+        // The win-streak gift belongs to the levels that have a streak.
+        if (Level < Config.OpenWinLevel) m_giftBtn?.SetActive(false);
         ShowTargets(m_doneList);
         InitTool();
         SoundManager.Instance.PlaySound("ui_lose");

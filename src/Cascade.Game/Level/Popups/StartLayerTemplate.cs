@@ -48,19 +48,19 @@ public static class StartLayerTemplate
         ui.toolLockSp[0] = UiSkin.Find(host, "ui/lock");
         ui.coinBgSpr = UiSkin.Find(host, PopupArt.GoldPanel);
 
-        BuildTargets(ui, panel, lose);
+        BuildTargets(ui, panel);
         BuildGift(ui, panel);
         BuildTools(ui, panel, lose);
         BuildCoinLevel(ui, panel);
         BuildPlay(ui, panel, lose);
     }
 
-    private static void BuildTargets(StartLayer ui, Node panel, bool lose)
+    private static void BuildTargets(StartLayer ui, Node panel)
     {
         var box = UiSkin.Image(panel, "targets", PopupArt.Inset, new Vector2(548, 210), UiSkin.PanelColor, TargetsAt);
         box.RaycastTarget = false;
         ui.m_targets = box.Node;
-        Caption(box.Node, "Caption", lose ? "You did not reach:" : "Goals", new Vector2(0, 78));
+        Caption(box.Node, "Caption", "Goals", new Vector2(0, 78));
         for (int i = 0; i < StartLayer.GoalSlots; i++)
         {
             var icon = UiFactory.CreateImage(box.Node, "Target" + i, new Vector2(GoalIconSize, GoalIconSize), Color.White,

@@ -89,7 +89,7 @@ public sealed class WinLayer2 : Component, IBackHandler
         PlayResult();
         if (m_guangObj != null) UITools.PopIn(m_guangObj, 0.5f, m_panelScale);
         if (m_videoButton != null) m_videoButton.completeAction += VideoSuccess;
-        var proceed = m_continueObj?.GetComponent<Button>();
+        var proceed = ContinueButton;
         if (proceed != null) LevelPopups.Bind(proceed, OnPointerClick);
     }
 
@@ -189,6 +189,9 @@ public sealed class WinLayer2 : Component, IBackHandler
         }
         RewardBurst.Play(m_box.Node);
     }
+
+    /// <summary>The continue button, inside <see cref="m_continueObj"/>.</summary>
+    public Button? ContinueButton => m_continueObj?.GetComponentInChildren<Button>();
 
     /// <summary>Continue: home, once, after the count.</summary>
     public void OnPointerClick()

@@ -29,9 +29,11 @@ public static class WinLayerTemplate
         ui.m_winSpine = BuildBanner(root);
         BuildReward(ui, root);
         BuildDouble(ui, root);
-        var proceed = PopupParts.Glossy(root, "Continue", UiSkin.ButtonGreen, new Vector2(360, 118), "Continue", new Vector2(0, -460), 50);
-        proceed.Node.LocalScale = new Vector3(0, 0, 1);
-        ui.m_continueObj = proceed.Node;
+        // The holder pops in; the button inside keeps its own press feedback at its own scale.
+        var proceed = UiFactory.CreateNode(root, "Continue", new Vector2(360, 118), new Vector2(0, -460));
+        proceed.LocalScale = new Vector3(0, 0, 1);
+        PopupParts.Glossy(proceed, "ContinueBtn", UiSkin.ButtonGreen, new Vector2(360, 118), "Continue", Vector2.Zero, 50);
+        ui.m_continueObj = proceed;
         BuildStreak(ui, root);
         root.SetActive(true);
         return root;
