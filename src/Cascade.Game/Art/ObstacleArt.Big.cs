@@ -59,11 +59,15 @@ public static partial class ObstacleArt
         }
     }
 
+    /// <summary>The soft shadow a big obstacle casts on the board, kept inside its picture.</summary>
+    private static void FloorShadow(IPainter p, float w, float h) =>
+        p.FillEllipse(new Vector2(w / 2, h - h * 0.055f), new Vector2(w * 0.42f, h * 0.05f), ArtPalette.Shadow);
+
     // ---------------- book cabinet ----------------
 
     private static void Bookcase(IPainter p)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 154), 66);
+        FloorShadow(p, Block, Block);
         Color wood = ArtPalette.Darken(ArtPalette.Wood, 0.1f);
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(8, 6, 144, 148), 10), wood, 4, 0, shine: 0.2f);
         p.FillRoundedRect(new RectF(18, 14, 124, 132), 5, ArtPalette.Darken(wood, 0.5f));
@@ -89,7 +93,7 @@ public static partial class ObstacleArt
 
     private static void Fridge(IPainter p)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 154), 62);
+        FloorShadow(p, Block, Block);
         Color white = ArtPalette.Hex(0xE6F1FA);
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(12, 4, 136, 150), 14), white, 4, 0, shine: 0.4f);
         // Open inside: two lit shelves, the door edge on the right.
@@ -100,7 +104,7 @@ public static partial class ObstacleArt
         p.FillRect(new RectF(24, 140, 112, 4), ArtPalette.Hex(0x8FA9BF));
         p.FillRoundedRect(new RectF(140, 30, 6, 30), 3, ArtPalette.Hex(0x7C8A9A));
         p.FillRoundedRect(new RectF(140, 94, 6, 34), 3, ArtPalette.Hex(0x7C8A9A));
-        p.FillCircleGradient(new Vector2(80, 22), 26, Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0));
+        p.FillCircleGradient(new Vector2(80, 30), 26, Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0));
     }
 
     private static void Bottle(IPainter p, int colour)
@@ -126,7 +130,7 @@ public static partial class ObstacleArt
     /// <summary>A bushy mound of grass, trimmed lower and sparser with each step worn (0 whole, 5 the stubble it leaves).</summary>
     private static void GrassPatch(IPainter p, int worn)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 150), 70);
+        FloorShadow(p, Block, Block);
         Color grass = ArtPalette.Grass, dark = ArtPalette.GrassDark;
         float h = 118 - worn * 18;
         var mound = Shapes.RoundedRect(new RectF(8, 150 - h, 144, h), MathF.Min(50, h / 2));
@@ -160,7 +164,7 @@ public static partial class ObstacleArt
     /// <summary>A sawn tree trunk on its side with rings; each step worn takes a chunk out of it (5: a small stump).</summary>
     private static void Stump(IPainter p, int worn)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 150), 70);
+        FloorShadow(p, Block, Block);
         Color bark = ArtPalette.Hex(0x8A5A32), inside = ArtPalette.Hex(0xE8C48A);
         float shrink = worn * 11;
         var log = new RectF(10 + shrink * 0.5f, 26 + shrink, 140 - shrink, 118 - shrink);
@@ -185,7 +189,7 @@ public static partial class ObstacleArt
 
     private static void FireworkCrate(IPainter p)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 152), 68);
+        FloorShadow(p, Block, Block);
         Color red = ArtPalette.Hex(0xD8322E);
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(8, 88, 144, 64), 8), red, 4, 0, shine: 0.35f);
         p.FillRect(new RectF(8, 108, 144, 14), ArtPalette.Gold);
@@ -197,10 +201,10 @@ public static partial class ObstacleArt
     private static void FireworkRocket(IPainter p, int colour)
     {
         Color c = ArtPalette.Piece(colour);
-        Shapes.Glossy(p, Shapes.Polygon(new Vector2(15, 2), new Vector2(27, 18), new Vector2(3, 18)), ArtPalette.Darken(c, 0.2f), 1.6f, 0, shine: 0.3f);
-        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(5, 16, 20, 44), 3), c, 1.8f, 0, shine: 0.5f);
-        for (int i = 0; i < 3; i++) p.FillRect(new RectF(5, 24 + i * 12, 20, 3), Color.White.WithAlpha(0.75f));
-        p.StrokeLine(new Vector2(15, 2), new Vector2(15, -6), 2, ArtPalette.Hex(0x5A3A1A));
+        p.StrokeLine(new Vector2(15, 10), new Vector2(15, 3), 2, ArtPalette.Hex(0x5A3A1A));
+        Shapes.Glossy(p, Shapes.Polygon(new Vector2(15, 8), new Vector2(27, 22), new Vector2(3, 22)), ArtPalette.Darken(c, 0.2f), 1.6f, 0, shine: 0.3f);
+        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(5, 20, 20, 40), 3), c, 1.8f, 0, shine: 0.5f);
+        for (int i = 0; i < 3; i++) p.FillRect(new RectF(5, 28 + i * 11, 20, 3), Color.White.WithAlpha(0.75f));
     }
 
     // ---------------- hen house ----------------
@@ -208,7 +212,7 @@ public static partial class ObstacleArt
     /// <summary>Level 5 shut, 4 the door ajar, 3 open on eggs in straw, 2 the eggs cracking, 1 chicks peeping out.</summary>
     private static void HenHouse(IPainter p, int level)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 152), 66);
+        FloorShadow(p, Block, Block);
         Color wood = ArtPalette.Wood, roof = ArtPalette.ButtonRed;
         Shapes.Glossy(p, Shapes.Polygon(new Vector2(22, 66), new Vector2(80, 28), new Vector2(138, 66), new Vector2(138, 150), new Vector2(22, 150)), wood, 4, 0, shine: 0.15f);
         for (int i = 1; i < 6; i++) p.FillRect(new RectF(24, 66 + i * 14, 112, 2), ArtPalette.Darken(wood, 0.25f));
@@ -265,7 +269,7 @@ public static partial class ObstacleArt
 
     private static void LampBoard(IPainter p)
     {
-        Shapes.GroundShadow(p, new Vector2(120, 232), 100);
+        FloorShadow(p, 240, 240);
         Color board = ArtPalette.Hex(0x3C4A6A);
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(8, 14, 224, 214), 18), board, 5, 0, shine: 0.2f);
         p.FillRoundedRect(new RectF(20, 26, 200, 190), 12, ArtPalette.Darken(board, 0.3f));
@@ -283,7 +287,7 @@ public static partial class ObstacleArt
     private static void Bulb(IPainter p, int colour)
     {
         Color c = ArtPalette.Piece(colour);
-        p.FillCircleGradient(new Vector2(33, 30), 32, ArtPalette.Lighten(c, 0.5f).WithAlpha(0.75f), c.WithAlpha(0));
+        p.FillCircleGradient(new Vector2(33, 33), 32, ArtPalette.Lighten(c, 0.5f).WithAlpha(0.75f), c.WithAlpha(0));
         Shapes.Glossy(p, Shapes.Circle(new Vector2(33, 28), 19), ArtPalette.Lighten(c, 0.15f), 2.4f, 0, shine: 0.7f);
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(24, 45, 18, 12), 3), ArtPalette.Steel, 1.8f, 0, shine: 0.4f);
         Shapes.Polyline(p, stackalloc Vector2[] { new(27, 40), new(30, 30), new(33, 36), new(36, 30), new(39, 40) }, 2, ArtPalette.Lighten(c, 0.7f));
@@ -292,7 +296,7 @@ public static partial class ObstacleArt
     private static void Lantern(IPainter p, int colour)
     {
         Color c = ArtPalette.Piece(colour);
-        p.FillCircleGradient(new Vector2(33, 34), 32, ArtPalette.Lighten(c, 0.5f).WithAlpha(0.75f), c.WithAlpha(0));
+        p.FillCircleGradient(new Vector2(33, 33), 32, ArtPalette.Lighten(c, 0.5f).WithAlpha(0.75f), c.WithAlpha(0));
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(16, 16, 34, 38), 6), ArtPalette.Lighten(c, 0.15f), 2.4f, 0, shine: 0.6f);
         p.FillRect(new RectF(14, 12, 38, 6), ArtPalette.Darken(ArtPalette.Steel, 0.3f));
         p.FillRect(new RectF(14, 52, 38, 6), ArtPalette.Darken(ArtPalette.Steel, 0.3f));
@@ -304,7 +308,7 @@ public static partial class ObstacleArt
 
     private static void BasketStand(IPainter p)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 154), 68);
+        FloorShadow(p, Block, Block);
         Color frame = ArtPalette.Hex(0x3C5A9A), white = ArtPalette.Hex(0xF8FBFF), red = ArtPalette.ButtonRed;
         // The rack the balls wait on, below the hoop.
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(8, 64, 144, 90), 10), frame, 4, 0, shine: 0.2f);
@@ -312,7 +316,7 @@ public static partial class ObstacleArt
         p.FillRect(new RectF(14, 106, 132, 5), ArtPalette.Steel);
         p.FillRect(new RectF(14, 146, 132, 5), ArtPalette.Steel);
         // Backboard and hoop.
-        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(34, 2, 92, 50), 6), white, 3, 2, shine: 0.4f);
+        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(34, 5, 92, 47), 6), white, 3, 2, shine: 0.4f);
         p.StrokeRoundedRect(new RectF(62, 20, 36, 24), 2, 3, red);
         for (int i = 0; i <= 4; i++) p.StrokeLine(new Vector2(62 + i * 9, 52), new Vector2(68 + i * 6, 66), 1.6f, ArtPalette.Darken(white, 0.15f));
         Shapes.Polyline(p, stackalloc Vector2[] { new(58, 52), new(102, 52) }, 5, ArtPalette.Flame);
@@ -321,10 +325,11 @@ public static partial class ObstacleArt
     private static void BasketWindow(IPainter p)
     {
         Color glass = ArtPalette.Hex(0xBFE6FF);
-        p.FillRoundedRect(new RectF(0, 0, 140, 86), 8, ArtPalette.Hex(0x2C467A));
-        p.FillRoundedRect(new RectF(5, 5, 130, 76), 6, glass.WithAlpha(0.72f));
-        p.FillConvexPolygon(stackalloc Vector2[] { new(14, 76), new(56, 8), new(76, 8), new(34, 76) }, Color.White.WithAlpha(0.5f));
-        p.FillConvexPolygon(stackalloc Vector2[] { new(62, 76), new(98, 8), new(106, 8), new(70, 76) }, Color.White.WithAlpha(0.4f));
+        // Clear enough to see the balls waiting behind it.
+        p.FillRoundedRect(new RectF(5, 5, 130, 76), 6, glass.WithAlpha(0.3f));
+        p.FillConvexPolygon(stackalloc Vector2[] { new(14, 76), new(56, 8), new(72, 8), new(30, 76) }, Color.White.WithAlpha(0.55f));
+        p.FillConvexPolygon(stackalloc Vector2[] { new(62, 76), new(98, 8), new(104, 8), new(68, 76) }, Color.White.WithAlpha(0.45f));
+        p.StrokeRoundedRect(new RectF(2.5f, 2.5f, 135, 81), 7, 5, ArtPalette.Hex(0x2C467A));
         p.FillCircle(new Vector2(124, 43), 5, ArtPalette.Gold);
     }
 
@@ -334,8 +339,8 @@ public static partial class ObstacleArt
         Color seam = ArtPalette.Hex(0x5A2A10);
         p.StrokeLine(ball + new Vector2(-r, 0), ball + new Vector2(r, 0), 1.5f, seam);
         p.StrokeLine(ball + new Vector2(0, -r), ball + new Vector2(0, r), 1.5f, seam);
-        p.FillRing(ball + new Vector2(-r * 0.9f, 0), r * 0.56f, r * 0.66f, 20, 160, seam);
-        p.FillRing(ball + new Vector2(r * 0.9f, 0), r * 0.56f, r * 0.66f, 200, 340, seam);
+        p.FillRing(ball + new Vector2(-r * 0.62f, 0), r * 0.3f, r * 0.38f, 20, 160, seam);
+        p.FillRing(ball + new Vector2(r * 0.62f, 0), r * 0.3f, r * 0.38f, 200, 340, seam);
     }
 
     // ---------------- popcorn cart ----------------
@@ -343,7 +348,7 @@ public static partial class ObstacleArt
     /// <summary>A popcorn cart whose glass case fills up: level 4 empty, 3 a few kernels, 2 half full, 1 overflowing.</summary>
     private static void PopcornCart(IPainter p, int level)
     {
-        Shapes.GroundShadow(p, new Vector2(80, 154), 62);
+        FloorShadow(p, Block, Block);
         Color red = ArtPalette.Hex(0xE8383A), gold = ArtPalette.Gold;
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(18, 116, 124, 36), 6), red, 4, 0, shine: 0.3f);
         for (int i = 0; i < 4; i++) p.FillRect(new RectF(28 + i * 30, 118, 12, 32), Color.White.WithAlpha(0.85f));

@@ -21,7 +21,7 @@ public static partial class ObstacleArt
                 Plain(r, GroupBorders.TileName(GroupTile.Format(kind), code), size, size, p => GroupBoard(p, k, c));
             }
             Plain(r, GroupTile.InnerPicture(kind), rim, rim, p => p.FillRect(new RectF(0, 0, rim, rim), edge));
-            Plain(r, GroupTile.SheenPicture(kind), 64, 40, p => p.FillEllipse(new Vector2(32, 20), new Vector2(30, 16), Color.White.WithAlpha(kind == GroupTile.Kind.Ice ? 0.35f : 0.2f)));
+            Plain(r, GroupTile.SheenPicture(kind), 64, 40, p => p.FillEllipse(new Vector2(32, 20), new Vector2(30, 16), Color.White.WithAlpha(kind == GroupTile.Kind.Ice ? 0.35f : 0.28f)));
             Plain(r, GroupTile.MarkPicture(kind, 1), 26, 26, p => GroupMark(p, k, 13, 1));
             Plain(r, GroupTile.MarkPicture(kind, 2), 18, 18, p => GroupMark(p, k, 9, 2));
         }

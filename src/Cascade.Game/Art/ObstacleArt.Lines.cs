@@ -118,8 +118,8 @@ public static partial class ObstacleArt
         Color brass = ArtPalette.Gold;
         p.FillRoundedRect(new RectF(6, 6, 75, 10), 5, ArtPalette.Darken(brass, 0.4f));
         p.FillRoundedRect(new RectF(6, 7, 75, 6), 3, ArtPalette.Lighten(brass, 0.2f));
-        Shapes.Ball(p, new Vector2(8, 11), 7.5f, brass, 1.8f, 0);
-        Shapes.Ball(p, new Vector2(79, 11), 7.5f, brass, 1.8f, 0);
+        Shapes.Ball(p, new Vector2(10, 11), 7, brass, 1.8f, 0);
+        Shapes.Ball(p, new Vector2(77, 11), 7, brass, 1.8f, 0);
     }
 
     private static void CurtainHem(IPainter p)
@@ -142,7 +142,7 @@ public static partial class ObstacleArt
         Color c = ArtPalette.Piece(colour);
         p.FillRing(new Vector2(27, 22), 9, 15, 270, 450, ArtPalette.Darken(ArtPalette.Steel, 0.45f));
         p.FillRing(new Vector2(27, 22), 10.5f, 13.5f, 270, 450, ArtPalette.Steel);
-        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(5, 22, 44, 38), 8), c, 2.6f, 2, shine: 0.5f);
+        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(6, 22, 42, 35), 8), c, 2.6f, 2, shine: 0.5f);
         Shapes.Glossy(p, PieceArt.SilhouetteFor(colour).Scale(0.17f, new Vector2(50, 50)).Translate(new Vector2(-23, -18)), ArtPalette.Lighten(c, 0.45f), 1.2f, 0, shine: 0);
     }
 

@@ -119,16 +119,18 @@ public static partial class ObstacleArt
 
     private static void Chains(IPainter p)
     {
-        Color link = ArtPalette.Hex(0x8A93A0), hi = ArtPalette.Hex(0xD9DEE6);
-        for (int i = 0; i <= 8; i++)
+        // Two heavy chains crossed over the front, dark links with bright rims.
+        Color link = ArtPalette.Hex(0x6E7886), hi = ArtPalette.Hex(0xE4E8EE);
+        for (int i = 0; i <= 7; i++)
         {
-            float t = i / 8f;
-            var a = new Vector2(12 + 76 * t, 13 + 74 * t);
-            var b = new Vector2(88 - 76 * t, 13 + 74 * t);
+            float t = i / 7f;
+            var a = new Vector2(13 + 74 * t, 14 + 72 * t);
+            var b = new Vector2(87 - 74 * t, 14 + 72 * t);
             foreach (var c in new[] { a, b })
             {
-                p.FillEllipse(c, new Vector2(5.2f, 3.6f), ArtPalette.Darken(link, 0.35f));
-                p.FillEllipse(c, new Vector2(3.8f, 2.3f), i % 2 == 0 ? hi : link);
+                p.FillCircle(c, 6.4f, ArtPalette.Darken(link, 0.55f));
+                p.FillCircle(c, 5, i % 2 == 0 ? hi : link);
+                p.FillCircle(c, 2.2f, ArtPalette.Darken(link, 0.55f));
             }
         }
         // The padlock where the chains cross.

@@ -52,7 +52,7 @@ public static partial class ObstacleArt
         }
         // The open top glows, a wand across the brim and stars floating out.
         p.FillEllipse(new Vector2(50, 26), new Vector2(24, 7), ArtPalette.Darken(felt, 0.55f));
-        p.FillCircleGradient(new Vector2(50, 20), 22, ArtPalette.FlameCore.WithAlpha(0.55f), ArtPalette.FlameCore.WithAlpha(0));
+        p.FillCircleGradient(new Vector2(50, 24), 22, ArtPalette.FlameCore.WithAlpha(0.55f), ArtPalette.FlameCore.WithAlpha(0));
         Shapes.Glossy(p, Shapes.Star(new Vector2(38, 12), 8, 3.8f, 5, 0, 1), ArtPalette.StarYellow, 1.6f, 0, shine: 0.3f);
         Shapes.Glossy(p, Shapes.Star(new Vector2(62, 8), 6, 2.8f, 5, 12, 1), ArtPalette.StarYellow, 1.4f, 0, shine: 0.3f);
         p.StrokeLine(new Vector2(64, 84), new Vector2(92, 56), 5, ArtPalette.Hex(0x2A2A2A));
@@ -71,14 +71,14 @@ public static partial class ObstacleArt
             for (int i = 0; i < 3; i++)
             {
                 float x = 32 + i * 18;
-                float top = 46 - grow * 9 - (i == 1 ? 4 : 0);
+                float top = 36 - grow * 9 - (i == 1 ? 5 : 0);
                 if (stage >= 2)
                 {
                     var root = Shapes.Polygon(new Vector2(x - 6, 52 - grow * 5), new Vector2(x + 6, 52 - grow * 5), new Vector2(x, 62));
                     Shapes.Glossy(p, root, ArtPalette.Hex(0xFF8A2A), 2, 0, shine: 0.3f);
                 }
-                Shapes.Fill(p, Shapes.Leaf(new Vector2(x, 50 - grow * 5), new Vector2(x - 7, top), 7), ArtPalette.Grass);
-                Shapes.Fill(p, Shapes.Leaf(new Vector2(x, 50 - grow * 5), new Vector2(x + 6, top - 2), 7), ArtPalette.GrassDark);
+                Shapes.Fill(p, Shapes.Leaf(new Vector2(x, 50 - grow * 5), new Vector2(x - 8, top), 10), ArtPalette.Grass);
+                Shapes.Fill(p, Shapes.Leaf(new Vector2(x, 50 - grow * 5), new Vector2(x + 7, top - 3), 10), ArtPalette.GrassDark);
             }
         }
         Shapes.Fill(p, Shapes.Ellipse(new Vector2(50, 52), new Vector2(33, 7)), ArtPalette.Hex(0x6A4024));
@@ -100,21 +100,22 @@ public static partial class ObstacleArt
     {
         Shapes.GroundShadow(p, new Vector2(50, 90), 40);
         Color wood = ArtPalette.Wood;
-        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(8, 54, 84, 34), 6), wood, 3, 0, shine: 0.25f);
-        p.FillRect(new RectF(8, 70, 84, 2), ArtPalette.Darken(wood, 0.3f));
-        Shapes.Fill(p, Shapes.RoundedRect(new RectF(12, 48, 76, 12), 5), ArtPalette.Hex(0x6A4024));
+        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(6, 50, 88, 40), 6), wood, 3, 0, shine: 0.25f);
+        p.FillRect(new RectF(6, 68, 88, 2.5f), ArtPalette.Darken(wood, 0.3f));
+        Shapes.Fill(p, Shapes.RoundedRect(new RectF(10, 42, 80, 14), 6), ArtPalette.Hex(0x6A4024));
         Color[] petals = { ArtPalette.Piece(1), ArtPalette.Piece(2), ArtPalette.Piece(5) };
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2(28 + i * 22, 50);
+            var at = new Vector2(26 + i * 24, 46);
             switch (stage)
             {
                 case 1:
-                    p.FillEllipse(at, new Vector2(4, 2.6f), ArtPalette.Hex(0xC89A5A));
+                    p.FillEllipse(at + new Vector2(-5, 0), new Vector2(5, 3.2f), ArtPalette.Hex(0xE0B46A));
+                    p.FillEllipse(at + new Vector2(5, 2), new Vector2(5, 3.2f), ArtPalette.Hex(0xE0B46A));
                     break;
                 case 2:
-                    Shapes.Fill(p, Shapes.Leaf(at, at + new Vector2(-8, -16), 7), ArtPalette.Grass);
-                    Shapes.Fill(p, Shapes.Leaf(at, at + new Vector2(8, -14), 6), ArtPalette.GrassDark);
+                    Shapes.Fill(p, Shapes.Leaf(at, at + new Vector2(-10, -22), 10), ArtPalette.Grass);
+                    Shapes.Fill(p, Shapes.Leaf(at, at + new Vector2(10, -20), 9), ArtPalette.GrassDark);
                     break;
                 case 3:
                     p.StrokeLine(at, at + new Vector2(0, -24), 3, ArtPalette.GrassDark);
@@ -159,6 +160,6 @@ public static partial class ObstacleArt
         p.FillCircle(new Vector2(66, 22), 5, off);
         if (stage == 1)
             for (int i = 0; i < 3; i++)
-                Shapes.Curve(p, new Vector2(78 + i * 5, 10), new Vector2(74 + i * 5, 4), new Vector2(80 + i * 5, -2), 2.2f, Color.White.WithAlpha(0.8f));
+                Shapes.Curve(p, new Vector2(76 + i * 5, 16), new Vector2(72 + i * 5, 10), new Vector2(78 + i * 5, 4), 2.2f, Color.White.WithAlpha(0.8f));
     }
 }

@@ -96,7 +96,10 @@ public sealed partial class GameControl
         if (!piece.m_matching) return false;
 
         int kind = piece.m_kind;
-        if (kind < 1 || kind == (int)ElementKind.bird) ClearFloor(x, y);
+        // The floor tile under a piece takes its one hit as the piece goes; a special still to fire waits for a
+        // later pass, and its tile waits with it rather than take a hit in every pass it waits.
+        bool waits = kind < 0 && piece.m_specialType != SpecialType.No_Clear;
+        if ((kind < 1 || kind == (int)ElementKind.bird) && !waits) ClearFloor(x, y);
         bool collected = false;
         if (kind == 0)
         {

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Cascade.Game.Board;
 
 // What the swap, the clearing pass and the settle loop call of the concerns that are not in the game yet:
-// special effects and two-special combinations, damage to covers, obstacles and other kinds, cell effects,
+// special effects and two-special combinations, cell effects,
 // the tutorial, boosters, creatures, the hint and the shuffle. Each stands in
 // with the smallest behaviour that keeps a turn whole (a fired special simply goes; nothing is counted or
 // damaged) and says nothing per frame. Its own concern replaces it by the same name.
@@ -48,24 +48,8 @@ public sealed partial class GameControl : IPlayRules
     /// <summary>Recomputes the propeller's target weights after a spent move.</summary>
     public void InitFlyTarget() { }
 
-    // ---------------- damage, carpet and effects ----------------
+    // ---------------- effects ----------------
 
-    /// <summary>Marked plain pieces hit their four neighbours.</summary>
-    public void MatchObstacle() { }
-    /// <summary>Applies the pending hits on jam, roofs and obstacles.</summary>
-    public void DoObstacle() { }
-    /// <summary>Counts newly carpeted cells.</summary>
-    public void DoGrass() { }
-    public void HitCage(int x, int y) { }
-    public void ClearFloor(int x, int y) { }
-    public void ClearElement(int x, int y) { }
-    public void ClearObstacle(int x, int y) { }
-    public void ClearBigObstacle(int x, int y) { }
-    public void ClearJam(int x, int y) { }
-    public void ClearRoof(int x, int y) { }
-    private void RetileJam() { }
-    private bool CageMarked(int x, int y) => false;
-    private bool FloorMarked(int x, int y) => false;
     /// <summary>The effect of a cleared plain piece.</summary>
     public void BoxAction(int x, int y, int colour) { }
     /// <summary>The effect of a special being made.</summary>
