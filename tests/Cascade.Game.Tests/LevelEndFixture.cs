@@ -53,13 +53,14 @@ public sealed class LevelEndFixture
     public bool StepUntilLevelLeft(float maxSeconds = 60f) =>
         Headless.StepUntil(() =>
         {
-            LeaveEndScreens();
+            LeaveEndScreens(Host);
             return GameControl.Instance != Control || Control.IsDestroyed;
         }, (int)(maxSeconds * 60));
 
-    private void LeaveEndScreens()
+    /// <summary>Presses on through the level complete screen or the level failed pop-up when one shows.</summary>
+    public static void LeaveEndScreens(Cascade.Engine.GameHost host)
     {
-        var root = Host.Scenes.ActiveScene.Root;
+        var root = host.Scenes.ActiveScene.Root;
         var win = root.GetComponentInChildren<WinLayer2>();
         if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
         root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();

@@ -45,7 +45,11 @@ public class LevelEndPlayTests
             }
             int curLevel = LevelEndFixture.Wallet.curLevel;
             Assert.Equal(gc.m_levelDone ? level + 1 : level, curLevel);
-            Assert.True(f.Headless.StepUntil(() => GameControl.Instance != gc, 120 * 60), $"level {level} was never left");
+            Assert.True(f.Headless.StepUntil(() =>
+            {
+                LevelEndFixture.LeaveEndScreens(f.Host);
+                return GameControl.Instance != gc || gc.IsDestroyed;
+            }, 120 * 60), $"level {level} was never left");
             if (gc.m_levelDone)
             {
                 Assert.True(gc.m_resultShown);

@@ -58,8 +58,8 @@ public class QuitLayerTests
         Assert.Equal(0, GlobalData.wonBooks);
         Assert.NotNull(Failed(f));
         Assert.False(f.Control.is_quit);
-        Assert.True(f.Host.Log.Contains($"[Analytics] level_qiut level={level}"));
-        Assert.False(f.Host.Log.Contains("level_lose"));
+        Assert.Equal(1, LevelEndFixture.Reported("level_qiut", level));
+        Assert.Equal(0, LevelEndFixture.Reported("level_lose", level));
         Assert.Equal(level, LevelEndFixture.Wallet.curLevel);
     }
 
