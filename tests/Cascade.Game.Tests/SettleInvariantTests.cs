@@ -30,7 +30,7 @@ public class SettleInvariantTests
 
     private static bool Busy(GameControl gc)
     {
-        if (gc.m_fillPending != 0 || gc.m_isClearing) return true;
+        if (gc.m_fillPending != 0 || gc.m_isClearing || gc.m_isSpecialPlaying || gc.m_busyCount != 0) return true;
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
                 if (gc.Element_Arr[x][y] is { } p && (p.m_swaping || p.m_falling || p.Node.HasTweens)) return true;
@@ -135,8 +135,9 @@ public class SettleInvariantTests
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
             f.Control.m_moveNum = 10_000;
-            // The level's own goals out of reach, so it plays on for every swap.
-            for (int i = 0; i < f.Control.m_targetNum; i++) f.Control.m_targetCounts[i] = f.Control.m_targetCounts2[i] = 1_000_000;
+            // goals out of reach: a won level would turn every move left into specials
+            Array.Fill(f.Control.m_targetCounts, 1_000_000);
+            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
             played += PlayTurns(f, new Random(seed), 60);
         }
         Assert.True(played >= 200, $"only {played} swaps");
@@ -163,6 +164,8 @@ public class SettleInvariantTests
                 rows[r] = new string(line);
             }
             var f = new MatchFixture(string.Join('/', rows), move: 10_000, seed: round);
+            Array.Fill(f.Control.m_targetCounts, 1_000_000);
+            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
             played += PlayTurns(f, rnd, 50);
         }
         Assert.True(played >= 600, $"only {played} swaps");

@@ -93,7 +93,8 @@ public sealed partial class GameControl
             if (FloorMarked(x, y)) ClearFloor(x, y);
             return false;
         }
-        if (!piece.m_matching) return false;
+        // A piece still gathering into a new special was taken by an earlier pass; a chain's next pass leaves it.
+        if (!piece.m_matching || piece.m_removing) return false;
 
         int kind = piece.m_kind;
         // The floor tile under a piece takes its one hit as the piece goes; a special still to fire waits for a
@@ -244,31 +245,6 @@ public sealed partial class GameControl
         if (CollectTarget(r, c, piece.m_type)) DestroyPiece(piece);
         else ShrinkAway(piece);
     }
-
-    /// <summary>
-    /// Creates a special of <paramref name="type"/> in cell (x, y), replacing what the cell held. Its picture shows
-    /// once its creation effect has played; it is live at once, so a later pass of the same move can fire it.
-    /// </summary>
-    public void MakeCombine(int x, int y, SpecialType type, bool withEffect)
-    {
-        var special = CreateSpecial(x, y, type);
-        var texture = special.m_texture.Node;
-        texture.SetActive(false);
-        if (withEffect) BuildAction(x, y);
-        var (sound, reveal) = CreationOf(type);
-        SoundManager.Instance.PlaySound(sound);
-        special.Delay(reveal, () => texture.SetActive(true));
-        if (type == SpecialType.Fly_Clear) CountDrone(x, y);
-    }
-
-    /// <summary>The creation sound of each special and when its picture shows.</summary>
-    public static (string Sound, float Reveal) CreationOf(SpecialType type) => type switch
-    {
-        SpecialType.Row_Clear or SpecialType.Col_Clear => ("rocket_creation", 0.44f),
-        SpecialType.Area_Clear => ("tnt_creation", 0.5f),
-        SpecialType.Color_Clear => ("lightball_creation", 0.46f),
-        _ => ("propeller_creation", 0.5f),
-    };
 
     /// <summary>Every cell may take a start piece again; called right before the hand-over to the settle loop.</summary>
     public void ResetStartFill()
