@@ -30,7 +30,7 @@ public static partial class ObstacleArt
     /// <summary>The cup board is a warm wooden tray; the ice board a pale frozen floor with a frosty rim.</summary>
     private static (Color Fill, Color Edge) GroupColours(GroupTile.Kind kind) => kind == GroupTile.Kind.Cup
         ? (ArtPalette.Hex(0xF0D3A2), ArtPalette.Hex(0xA86A34))
-        : (ArtPalette.Hex(0xCDEBFF), ArtPalette.Hex(0xF7FCFF));
+        : (ArtPalette.Hex(0xB4DDFA), ArtPalette.Hex(0x5FA8E0));
 
     /// <summary>
     /// A tile of a group's board: the cell filled edge to edge, with a rim inside each side that has no neighbour

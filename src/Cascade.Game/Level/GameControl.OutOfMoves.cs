@@ -131,7 +131,7 @@ public sealed partial class GameControl
             var piece = _harvestCandidates[pick];
             _harvestCandidates.RemoveAt(pick);
             MakeCombine(piece.m_row, piece.m_col, gifts[g], true);
-            if (Element_Arr[piece.m_row][piece.m_col] != piece && !piece.IsDestroyed) piece.Node.Destroy();
+            ReplaceWhenShown(piece, piece.m_row, piece.m_col, gifts[g]);
         }
     }
 }

@@ -58,14 +58,7 @@ public sealed class CurtainWindow : Component
         node.Pivot = new Vector2(0, 1);
         var w = new CurtainWindow();
 
-        var panel = Top(ObstacleParts.Holder(node, "leaf", size: new Vector2(92, 80)));
-        panel.Pivot = new Vector2(0.5f, 1f);
-        var grid = panel.AddComponent<GridLayout>();
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 1;
-        grid.StartCorner = GridCorner.UpperLeft;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        grid.CellSize = new Vector2(85, FoldHeight);
+        var panel = Column(ObstacleParts.Holder(node, "leaf", size: new Vector2(92, 80)), new Vector2(85, FoldHeight));
         w.m_leafPanel = panel;
         w.m_leafItem = ObstacleParts.Picture(panel, "fold", FoldPicture, new Vector2(85, FoldHeight)).Node;
 
@@ -102,17 +95,23 @@ public sealed class CurtainWindow : Component
         return n;
     }
 
-    // A chain hanging from the rail: a column of links, the first one the template's.
-    private static Node Chain(Node parent, float x)
+    // A part hung from the window's top edge whose children stack downwards in cells of one size.
+    private static Node Column(Node n, Vector2 cell)
     {
-        var chain = Top(ObstacleParts.Holder(parent, "chain", new Vector2(x, 0), new Vector2(14, 0)));
-        chain.Pivot = new Vector2(0.5f, 1f);
-        var grid = chain.AddComponent<GridLayout>();
+        Top(n).Pivot = new Vector2(0.5f, 1f);
+        var grid = n.AddComponent<GridLayout>();
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 1;
         grid.StartCorner = GridCorner.UpperLeft;
         grid.ChildAlignment = TextAnchor.UpperCenter;
-        grid.CellSize = new Vector2(14, LinkHeight);
+        grid.CellSize = cell;
+        return n;
+    }
+
+    // A chain hanging from the rail: a column of links, the first one the template's.
+    private static Node Chain(Node parent, float x)
+    {
+        var chain = Column(ObstacleParts.Holder(parent, "chain", new Vector2(x, 0), new Vector2(14, 0)), new Vector2(14, LinkHeight));
         ObstacleParts.Picture(chain, "link", LinkPicture, new Vector2(14, LinkHeight));
         return chain;
     }
