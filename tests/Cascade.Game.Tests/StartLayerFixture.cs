@@ -3,6 +3,7 @@ using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Timing;
 using Cascade.Engine.UI;
+using Cascade.Game.Board;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Ads;
 using Cascade.Game.Framework.Sdk;
@@ -12,6 +13,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.Home;
 using Cascade.Game.Scenes;
 
 namespace Cascade.Game.Tests;
@@ -29,15 +31,19 @@ internal sealed class StartLayerFixture
     public readonly FakeWallClock Clock = new(new DateTime(2026, 12, 30, 8, 0, 0, DateTimeKind.Local));
     public int HomeLoads;
 
-    public StartLayerFixture(int level = 1, int width = 540, int height = 960)
+    public StartLayerFixture(int level = 1, int width = 540, int height = 960, string? dataDir = null)
     {
-        H = new HeadlessHost(width, height, new HostOptions { Seed = 3, WallClock = Clock, RethrowExceptions = true, LogToConsole = false });
+        H = new HeadlessHost(width, height, new HostOptions
+        {
+            Seed = 3, WallClock = Clock, RethrowExceptions = true, LogToConsole = false, DataDirectory = dataDir,
+        });
         GameServices.Install(Host);
         GameScenes.Register(Host);
         Host.Scenes.Register(Screen, BuildScreen);
         Host.Scenes.SceneLoaded += s => { if (s.Name == Home) HomeLoads++; };
-        Wallet.curLevel = level;
-        GlobalData.level = level;
+        // A restart on a kept data folder plays on from what was saved.
+        if (dataDir == null || Wallet.curLevel == 1) Wallet.curLevel = level;
+        GlobalData.level = Wallet.curLevel;
         Host.Scenes.LoadSceneNow(Screen);
         H.Step();
     }
@@ -66,6 +72,28 @@ internal sealed class StartLayerFixture
         var ui = Open<StartLayer>(LevelPopups.StartLayer);
         H.StepSeconds(0.4f);
         return ui;
+    }
+
+    /// <summary>The home screen on the saved level, its loading overlay gone and its return sequence over.</summary>
+    public MainControl GoHome()
+    {
+        Host.Scenes.LoadSceneNow(GameScenes.Main);
+        H.Step();
+        Assert.True(H.StepUntil(() => MainControl.Instance is { LoadingHidden: true, ReturnRunning: false }, 900), "home never settled");
+        return MainControl.Instance!;
+    }
+
+    /// <summary>From home through the level button and the start pop-up's play button into the level.</summary>
+    public GameControl PlayFromHome(MainControl home)
+    {
+        Tap(home.m_startBtn!);
+        H.StepSeconds(0.4f);
+        var start = Assert.Single(Find<StartLayer>());
+        Assert.Equal("Level " + Wallet.curLevel, start.lvTxt!.Text);
+        Tap(start.playBtn!.Node.ActiveInHierarchy ? start.playBtn : start.playBtn2!);
+        StepUntilScene(GameScenes.Game);
+        H.StepSeconds(1f);
+        return GameControl.Instance!;
     }
 
     /// <summary>Starts the advert services on the local stand-in.</summary>

@@ -15,6 +15,7 @@ public static class PopupArt
     public const string Slot = "popup/slot";
     public const string SlotPicked = "popup/slot_on";
     public const string Inset = "popup/inset";
+    public const string GuideFrame = "popup/guide_frame";
     public const string GoldPanel = "popup/panel_gold";
     public const string BadgeCount = "popup/badge";
     public const string BadgeTick = "popup/badge_tick";
@@ -46,6 +47,7 @@ public static class PopupArt
         Sliced(register, Slot, p => SlotFace(p, picked: false));
         Sliced(register, SlotPicked, p => SlotFace(p, picked: true));
         Sliced(register, Inset, InsetFace);
+        Sliced(register, GuideFrame, GuideRing);
         Sliced(register, GoldPanel, GoldFace);
         register(StreakBar, 200, 16, Shapes.Scaled(0.5f, StreakFill), default);
         register(Timer, 48, 32, Shapes.Scaled(0.5f, TimerPill), new Vector4(14, 0, 14, 0));
@@ -97,6 +99,14 @@ public static class PopupArt
         Shapes.FillGradient(p, Shapes.RoundedRect(new RectF(5, 4, 118, 114), 31), ArtPalette.Lighten(rim, 0.25f), rim);
         Shapes.FillGradient(p, Shapes.RoundedRect(new RectF(13, 12, 102, 96), 25), ArtPalette.Lighten(face, 0.35f), face);
         p.FillRoundedRect(new RectF(24, 17, 80, 6), 3, Color.White.WithAlpha(0.7f));
+    }
+
+    /// <summary>A glowing gold ring with nothing inside: the tutorial's frame round what it points at.</summary>
+    private static void GuideRing(IPainter p)
+    {
+        p.StrokeRoundedRect(new RectF(2, 2, 124, 124), 34, 8, ArtPalette.Gold.WithAlpha(0.35f));
+        p.StrokeRoundedRect(new RectF(6, 6, 116, 116), 30, 7, ArtPalette.Gold);
+        p.StrokeRoundedRect(new RectF(8, 8, 112, 112), 28, 2.5f, Color.White.WithAlpha(0.8f));
     }
 
     private static void InsetFace(IPainter p)

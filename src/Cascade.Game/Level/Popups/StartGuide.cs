@@ -35,8 +35,7 @@ public sealed class StartGuide : Component, IPointerClickHandler
     {
         var guide = Mask(panel, tapAnywhere: true, action);
         var at = new Vector2(frame.X, frame.Y);
-        var ring = UiSkin.Image(guide.Node, "Frame", PopupArt.SlotPicked, new Vector2(600, 210), UiSkin.GreenColor, at);
-        ring.Color = Color.White.WithAlpha(0.35f);
+        var ring = UiSkin.Image(guide.Node, "Frame", PopupArt.GuideFrame, new Vector2(600, 210), Color.Clear, at);
         ring.RaycastTarget = false;
         var bubble = UiSkin.Image(guide.Node, "Bubble", UiSkin.Panel, new Vector2(580, 170), UiSkin.PanelColor, at + new Vector2(0, 215));
         bubble.RaycastTarget = false;

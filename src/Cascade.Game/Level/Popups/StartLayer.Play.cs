@@ -14,8 +14,8 @@ public partial class StartLayer
 {
     public const string BoosterGuideText = "You can select these power-ups to start the level with them!";
     public const string NoLivesToast = "No lives left! Wait for a life to refill.";
-    public static readonly Vector3 BoosterGuideFrame = new(0, -318, 0);
-    public static readonly Vector2 GiftHoleSize = new(430, 170);
+    /// <summary>The hole over the gift button: the button and its caption, with room round them.</summary>
+    public static readonly Vector2 GiftHoleSize = new(200, 170);
 
     /// <summary>A life has been spent and the level is loading; further presses do nothing.</summary>
     public bool IsStarting { get; private set; }
@@ -88,7 +88,7 @@ public partial class StartLayer
     public void ShowBoosterGuide()
     {
         if (bg == null || m_tools == null || IsStarting || !Node.ActiveInHierarchy) return;
-        m_guideCtrl = StartGuide.WithText(bg, BoosterGuideText, BoosterGuideFrame, RestoreToolsParent).Node;
+        m_guideCtrl = StartGuide.WithText(bg, BoosterGuideText, m_tools.LocalPosition, RestoreToolsParent).Node;
         // Above the mask, so the slots can still be picked.
         m_tools.SetParent(UiRoots.Main(), keepWorldPosition: true);
     }

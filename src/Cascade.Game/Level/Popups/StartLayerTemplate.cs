@@ -15,13 +15,13 @@ namespace Cascade.Game.LevelFlow.Popups;
 /// </summary>
 public static class StartLayerTemplate
 {
-    public static readonly Vector2 PanelSize = new(640, 880);
+    public static readonly Vector2 PanelSize = new(640, 850);
     public const float GoalIconSize = 110f;
     public static readonly Vector2 SlotSize = new(156, 156);
     public static readonly Vector2 LockSize = new(84, 84);
     public static readonly Vector2 TargetsAt = new(0, 232);
     public static readonly Vector2 ToolsAt = new(0, -40);
-    public const float PlayY = -318f;
+    public const float PlayY = -296f;
     public const float SlotGap = 182f;
 
     public static readonly Color BlueOutline = new(0.08f, 0.22f, 0.45f);

@@ -7,6 +7,7 @@ using Cascade.Engine.Rendering;
 using Cascade.Engine.Timing;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
+using Cascade.Game.Board;
 using Cascade.Game.Framework.Ads;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
@@ -64,6 +65,8 @@ public sealed class WinLayer2 : Component, IBackHandler
 
     protected override void Start()
     {
+        var level = GameControl.Instance;
+        if (level != null && !level.IsDestroyed) level.LowerUnderPopups();
         FitScreen();
         if (Level > TeamReportLevel) ReportLevel();
         var config = GameConfig.Instance;
