@@ -120,15 +120,18 @@ public class ClearTests
     }
 
     [Fact]
-    public void The_piece_under_a_cage_is_never_taken_by_a_pass()
+    public void The_piece_under_a_cage_is_never_taken_by_a_pass_and_keeps_no_mark()
     {
-        var f = Marked("RRRG / GBYB");
+        var f = Marked("RRRRG / GBYBY");
         f.Control.Cage_Arr[1][1] = f.Control.Node.CreateChild("cage");
         var caged = f.Piece(1, 1);
         f.Control.DoClear(true);
         Assert.Same(caged, f.Control.Element_Arr[1][1]);
         Assert.False(caged.m_removing);
-        Assert.Null(f.Control.Element_Arr[0][1]);
+        Assert.False(caged.m_matching || caged.m_combining);
+        Assert.Equal(SpecialType.Col_Clear, f.Piece(0, 1).m_specialType);
+        Assert.True(f.WaitTurn(0));
+        Assert.Same(caged, f.Control.Element_Arr[1][1]);
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public class SettleInvariantTests
     }
 
     // Plays one turn (or two overlapping ones) and checks the board once everything has come to rest.
-    private static int PlayTurns(MatchFixture f, Random rnd, int swaps)
+    private static int PlayTurns(MatchFixture f, Random rnd, int swaps, bool plainOnly)
     {
         var gc = f.Control;
         f.Host.DrawsFrames = false;
@@ -108,7 +108,10 @@ public class SettleInvariantTests
             string where = $"seed turn {i}: {f.Render()}";
             Assert.True(quietFrames >= 40, $"the turn never ended; {where}");
             Assert.True(f.TurnEnds > ends, $"no turn end; {where}");
-            var wrong = f.Unsettled(requireFull: false) ?? Hole(gc, refillable);
+            // A hole is a fault when the settle rules could still fill it; on boards of plain pieces also when
+            // the board's shape lets pieces reach it at all.
+            var wrong = f.Unsettled(requireFull: false) ?? (gc.NeedFill() ? "a fill was still possible" : null)
+                ?? (plainOnly ? Hole(gc, refillable) : null);
             Assert.True(wrong == null, $"{wrong}; {where}; level {gc.LoadedMap?.width}x{gc.LoadedMap?.height} cells {string.Join(",", gc.LoadedMap?.boradData ?? Array.Empty<int>())}");
             Assert.Null(f.StandingMatch());
             Assert.All(gc.m_targetCounts, n => Assert.True(n >= 0));
@@ -116,21 +119,19 @@ public class SettleInvariantTests
         return played;
     }
 
+    public static TheoryData<int> Levels()
+    {
+        var levels = new TheoryData<int>();
+        for (int level = 1; level <= 30; level++) levels.Add(level);
+        return levels;
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(Levels))]
     public void Random_swaps_on_a_level_always_end_with_a_full_still_board(int level)
     {
         int played = 0;
-        for (int seed = 0; seed < 4; seed++)
+        for (int seed = 0; seed < (level <= 10 ? 4 : 2); seed++)
         {
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
@@ -138,9 +139,9 @@ public class SettleInvariantTests
             // goals out of reach: a won level would turn every move left into specials
             Array.Fill(f.Control.m_targetCounts, 1_000_000);
             Array.Fill(f.Control.m_targetCounts2, 1_000_000);
-            played += PlayTurns(f, new Random(seed), 60);
+            played += PlayTurns(f, new Random(seed), 60, plainOnly: level <= 10);
         }
-        Assert.True(played >= 200, $"only {played} swaps");
+        Assert.True(played >= 60, $"only {played} swaps");
     }
 
     [Fact]
@@ -166,7 +167,7 @@ public class SettleInvariantTests
             var f = new MatchFixture(string.Join('/', rows), move: 10_000, seed: round);
             Array.Fill(f.Control.m_targetCounts, 1_000_000);
             Array.Fill(f.Control.m_targetCounts2, 1_000_000);
-            played += PlayTurns(f, rnd, 50);
+            played += PlayTurns(f, rnd, 50, plainOnly: true);
         }
         Assert.True(played >= 600, $"only {played} swaps");
     }

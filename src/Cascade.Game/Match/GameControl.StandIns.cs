@@ -17,7 +17,6 @@ public sealed partial class GameControl : IPlayRules
     public bool DoDuck() => false;
     public void MonsterJump() { }
     public void ResetLatern() { }
-    private Element? CreateCreature(int x, int y) => null;
     public bool ShowGuide() => false;
     public void HideGuide(int x, int y) { }
     public bool CountBringIn() => false;

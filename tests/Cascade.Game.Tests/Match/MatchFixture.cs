@@ -112,7 +112,8 @@ public sealed class MatchFixture
                 if (p == null) { if (requireFull) return $"hole at ({x},{y})"; continue; }
                 if (p.IsDestroyed || p.m_removing) return $"dead piece in the grid at ({x},{y})";
                 if ((p.m_row, p.m_col) != (x, y)) return $"piece at ({x},{y}) thinks it is at ({p.m_row},{p.m_col})";
-                if (p.m_falling || p.m_swaping || p.m_matching || p.m_combining || p.arrayOfPoint.Count > 0) return $"piece at ({x},{y}) still busy";
+                if (p.m_falling || p.m_swaping || p.m_matching || p.m_combining || p.arrayOfPoint.Count > 0)
+                    return $"piece at ({x},{y}) still busy: kind {p.m_kind} falling {p.m_falling} swapping {p.m_swaping} marked {p.m_matching} merging {p.m_combining} path {p.arrayOfPoint.Count}";
                 var n = p.Node;
                 if (n.HasTweens) return $"piece at ({x},{y}) still moving";
                 if (Vector3.Distance(n.LocalPosition, gc.GetPoint(x, y)) > 0.01f) return $"piece at ({x},{y}) stands at {n.LocalPosition}, not {gc.GetPoint(x, y)}";

@@ -93,38 +93,21 @@ public sealed class TextBoard : IMatchGrid, ISettleGrid
     public bool Grass(int x, int y) => _grass[x, y];
 
     /// <summary>The marks as rows like the input: '*' marked, 'o' merging too, '.' otherwise.</summary>
-    public string Marks()
-    {
-        var rows = new string[Height];
-        for (int r = 0; r < Height; r++)
-        {
-            int y = Height - 1 - r;
-            var chars = new char[Width];
-            for (int x = 0; x < Width; x++)
-            {
-                var p = _pieces[x, y];
-                chars[x] = p == null || !p.Marked ? '.' : p.Merging ? 'o' : '*';
-            }
-            rows[r] = new string(chars);
-        }
-        return string.Join(" / ", rows);
-    }
+    public string Marks() => Rows((x, y) => _pieces[x, y] is not { Marked: true } p ? '.' : p.Merging ? 'o' : '*');
 
-    /// <summary>The board as text again (pieces by their letter, entering pieces as 'n').</summary>
-    public string Render()
+    /// <summary>The board as text again (pieces by their letter, entering pieces as 'a', 'b', ...).</summary>
+    public string Render() => Rows((x, y) =>
+        _pieces[x, y] is { } p ? p.Letter
+        : _obstacle[x, y] ? '#'
+        : _kind[x, y] switch { SettlePlanner.Closed => 'x', SettlePlanner.PassThrough => '|', SettlePlanner.Entry => 'v', _ => '.' });
+
+    private string Rows(Func<int, int, char> cell)
     {
         var rows = new string[Height];
         for (int r = 0; r < Height; r++)
         {
-            int y = Height - 1 - r;
             var chars = new char[Width];
-            for (int x = 0; x < Width; x++)
-            {
-                var p = _pieces[x, y];
-                chars[x] = p != null ? p.Letter
-                    : _obstacle[x, y] ? '#'
-                    : _kind[x, y] switch { SettlePlanner.Closed => 'x', SettlePlanner.PassThrough => '|', SettlePlanner.Entry => 'v', _ => '.' };
-            }
+            for (int x = 0; x < Width; x++) chars[x] = cell(x, Height - 1 - r);
             rows[r] = new string(chars);
         }
         return string.Join(" / ", rows);
