@@ -27,6 +27,8 @@ public static class ArtCatalog
         ObstacleArt.RegisterAll(register);
         HomeArt.Register(register);
         PopupArt.Register(register);
+        BoosterBarArt.Register(register);
+        ReviveArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
