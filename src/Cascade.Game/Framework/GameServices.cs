@@ -4,7 +4,9 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.LevelFlow.Revive;
 
 namespace Cascade.Game.Framework;
 
@@ -22,5 +24,7 @@ public static class GameServices
         LoadingLayerTemplate.Register(host.Templates);
         UiPrompts.Install(host);
         LevelPopups.Register(host.Templates);
+        BoosterTemplates.Register(host.Templates);
+        ReviveTemplates.Register(host.Templates);
     }
 }

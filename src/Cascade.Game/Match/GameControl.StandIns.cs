@@ -19,7 +19,7 @@ public sealed partial class GameControl : IPlayRules
     public void ResetLatern() { }
     public bool ShowGuide() => false;
     public void HideGuide(int x, int y) { }
+    public void HideGuide() { }
     public bool CountBringIn() => false;
     public IEnumerator StartLevelBoosters() { yield break; }
-    public void InitTool() { }
 }
