@@ -97,7 +97,7 @@ public sealed class ToolSpine : Component
     // Wind up, then slam down on the cell; the impact star flashes as the head lands.
     private void PlayHammer()
     {
-        var hammer = Show(m_hammer, new Vector3(62, 76, 0), 40f);
+        var hammer = Show(m_hammer, new Vector3(-40, -26, 0), 40f);
         var seq = Host.Tweens.Sequence(hammer);
         seq.Append(hammer.RotateTo(62f, 0.4f).SetEase(Ease.OutQuad));
         seq.Append(hammer.RotateTo(-18f, 0.22f).SetEase(Ease.InCubic));
