@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cascade.Engine.Animation;
 using Cascade.Game.Board;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Save;
@@ -121,7 +122,8 @@ public class BoosterBarTests
         Assert.False(gc.ToolSwitch);
         Assert.False(gc.m_touchEnble);
         Assert.True(gc.m_isClearing);
-        Assert.NotNull(gc.m_actionRoot!.Find("toolSpine"));
+        string clip = index switch { ToolRules.Hammer => "Hammer", ToolRules.Glove => "Box", _ => "Fire" };
+        Assert.Equal(clip, gc.m_actionRoot!.Find("toolSpine")!.GetComponent<SkeletonAnimator>()!.CurrentAnimation);
 
         float hit = index switch { ToolRules.Hammer => GameControl.HammerHitDelay, ToolRules.Glove => GameControl.GloveHitDelay, _ => GameControl.CannonHitDelay };
         f.Headless.StepSeconds(hit - 0.05f);
@@ -162,6 +164,7 @@ public class BoosterBarTests
         Assert.Equal("", f.CountText(ToolRules.Dice));
         Assert.True(f.BadgeShows(ToolRules.Dice, 1));
         Assert.Same(gc.m_toolBg!.Parent, gc.m_toolPanel.Parent);
+        Assert.Equal("Dice", gc.m_actionRoot!.Find("toolSpine")!.GetComponent<SkeletonAnimator>()!.CurrentAnimation);
 
         f.Headless.StepSeconds(GameControl.DiceShuffleDelay + 0.05f);
         Assert.Contains(before, kv => gc.Element_Arr[kv.Key.Item1][kv.Key.Item2] != kv.Value);

@@ -75,7 +75,7 @@ public sealed partial class GameControl
             case ToolRules.Hammer:
                 sound.PlaySound("booster_hammer");
                 node.LocalPosition = GetPoint(x, y);
-                spine.Play(ToolSpine.HammerAnimation);
+                spine.SetAnimation(ToolSpine.HammerAnimation);
                 Delay(HammerHitDelay, () =>
                 {
                     m_touchEnble = true;
@@ -88,7 +88,7 @@ public sealed partial class GameControl
             case ToolRules.Glove:
                 sound.PlaySound("booster_glove");
                 node.LocalPosition = GlovePlace(y);
-                spine.Play(ToolSpine.GloveAnimation);
+                spine.SetAnimation(ToolSpine.GloveAnimation);
                 Delay(GloveHitDelay, () =>
                 {
                     MatchRow(0, y, true);
@@ -99,7 +99,7 @@ public sealed partial class GameControl
             case ToolRules.Cannon:
                 sound.PlaySound("booster_hammer");
                 node.LocalPosition = CannonPlace(x);
-                spine.Play(ToolSpine.CannonAnimation);
+                spine.SetAnimation(ToolSpine.CannonAnimation);
                 spine.ShowEffect(1);
                 Delay(CannonHitDelay, () =>
                 {
@@ -111,7 +111,7 @@ public sealed partial class GameControl
             default:
                 sound.PlaySound("booster_hammer");
                 node.LocalPosition = DicePlace;
-                spine.Play(ToolSpine.DiceAnimation);
+                spine.SetAnimation(ToolSpine.DiceAnimation);
                 spine.ShowEffect(1);
                 spine.ShowEffect(2);
                 Delay(DiceShuffleDelay, ExchangeBox);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Engine.Animation;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
 using Cascade.Game.Art;
@@ -8,7 +9,7 @@ using Cascade.Game.Framework.Ui;
 namespace Cascade.Game.LevelFlow.Boosters;
 
 /// <summary>
-/// The animation a fired in-level booster plays on the board, by name: "Hammer" swings down on its cell,
+/// The animation a fired in-level booster plays on the board, a named clip of its animator: "Hammer" swings down on its cell,
 /// "Box" sends the glove punching along a row, "Fire" shoots the cannon up a column and "Dice" throws the die
 /// onto the board's middle. The level places the object where its booster wants it (the hammer on the cell,
 /// the glove 180 left of the board's middle and 215 below the row, the cannon 270 left of the column and 150
@@ -34,7 +35,25 @@ public sealed class ToolSpine : Component
     /// <summary>The animation last started, or null.</summary>
     public string? Playing { get; private set; }
 
+    /// <summary>Seconds each animation runs, the clip lengths of the animator.</summary>
+    public static readonly (string Name, float Length)[] Clips =
+    {
+        (HammerAnimation, 1.4f), (GloveAnimation, 0.6f), (CannonAnimation, 1.1f), (DiceAnimation, 0.9f),
+    };
+
+    public SkeletonAnimator Animator { get; private set; } = null!;
+
     protected override bool Updates => false;
+
+    protected override void Awake()
+    {
+        Animator = GetComponent<SkeletonAnimator>() ?? AddComponent<SkeletonAnimator>();
+        for (int i = 0; i < Clips.Length; i++) Animator.AddClip(Clips[i].Name, Clips[i].Length);
+        Animator.ClipStarted += Play;
+    }
+
+    /// <summary>Starts the named clip once.</summary>
+    public void SetAnimation(string animation) => Animator.SetAnimation(0, animation, false);
 
     /// <summary>Makes the template's object: every picture hidden until its animation plays.</summary>
     public static Node Build(Node parent)
@@ -61,8 +80,8 @@ public sealed class ToolSpine : Component
         return image.Node;
     }
 
-    /// <summary>Starts the named animation; an unknown name shows nothing and is logged.</summary>
-    public void Play(string animation)
+    // A clip has started: its pictures move. A name without pictures shows nothing and is logged.
+    private void Play(string animation)
     {
         Playing = animation;
         switch (animation)
