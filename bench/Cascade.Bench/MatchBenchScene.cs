@@ -19,7 +19,8 @@ public sealed class MatchBenchScene
         GameScenes.Register(host);
         SaveDataManager.Instance.GetWallet().curLevel = 7;
         var map = new MapData { width = 9, height = 9, move = moves, boradData = new int[81], groundData = new int[100] };
-        map.targets.Add(new Target(1, 10));
+        // A goal no run of turns meets, so the level plays on.
+        map.targets.Add(new Target(1, 1_000_000_000));
         for (int c = 1; c <= 5; c++) map.creators.Add(new Creator(c, 1));
         string text = MapDataFile.Write(map);
         MapDataManager.Instance.ReadText = _ => text;

@@ -50,15 +50,18 @@ public sealed class LevelEndFixture
 
     /// <summary>Plays frames until the level scene was left (its controller went), taking the way home of
     /// the level complete screen or the level failed pop-up as soon as it answers; false past the budget.</summary>
-    public bool StepUntilLevelLeft(float maxSeconds = 60f) =>
-        Headless.StepUntil(() =>
+    public bool StepUntilLevelLeft(float maxSeconds = 60f) => StepUntilLeft(Headless, Control, maxSeconds);
+
+    /// <summary>As <see cref="StepUntilLevelLeft"/>, for any level scene's controller.</summary>
+    public static bool StepUntilLeft(HeadlessHost headless, GameControl control, float maxSeconds) =>
+        headless.StepUntil(() =>
         {
-            LeaveEndScreens(Host);
-            return GameControl.Instance != Control || Control.IsDestroyed;
+            LeaveEndScreens(headless.Host);
+            // Left for the home screen (the controller is gone) or for the level again (a new controller).
+            return control.IsDestroyed || GameControl.Instance != control;
         }, (int)(maxSeconds * 60));
 
-    /// <summary>Presses on through the level complete screen or the level failed pop-up when one shows.</summary>
-    public static void LeaveEndScreens(Cascade.Engine.GameHost host)
+    private static void LeaveEndScreens(GameHost host)
     {
         var root = host.Scenes.ActiveScene.Root;
         var win = root.GetComponentInChildren<WinLayer2>();

@@ -5,7 +5,8 @@ namespace Cascade.Game.Tests;
 
 // The first ten levels played to their end with random legal swaps: every one is won or lost, its goal counts
 // never go below 0 nor show less than is still needed, a win is booked once, and the level is always left
-// (through the end bonus and its result, or through the loss), with no skip.
+// (through the end bonus and its result, or through the loss, and the way home of the screen that follows),
+// with no skip.
 public class LevelEndPlayTests
 {
     public static TheoryData<int> FirstTenLevels => new(Enumerable.Range(1, 10));
@@ -45,11 +46,7 @@ public class LevelEndPlayTests
             }
             int curLevel = LevelEndFixture.Wallet.curLevel;
             Assert.Equal(gc.m_levelDone ? level + 1 : level, curLevel);
-            Assert.True(f.Headless.StepUntil(() =>
-            {
-                LevelEndFixture.LeaveEndScreens(f.Host);
-                return GameControl.Instance != gc || gc.IsDestroyed;
-            }, 120 * 60), $"level {level} was never left");
+            Assert.True(LevelEndFixture.StepUntilLeft(f.Headless, gc, 120), $"level {level} was never left");
             if (gc.m_levelDone)
             {
                 Assert.True(gc.m_resultShown);

@@ -2,6 +2,7 @@ using Cascade.Engine;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow.Popups;
 
@@ -37,6 +38,8 @@ public class QuitLayerTests
         int level, int streak, int books, bool warned)
     {
         var f = new LevelEndFixture(level: level, goals: (1, 30));
+        ServiceRecorder.Instance.WriteFile = false;
+        SDKManager.InitSDK();
         Assert.Equal(16, GameConfig.Instance.OpenBooksLevel);
         Single.winCount = streak;
         GlobalData.wonBooks = books;
@@ -58,8 +61,9 @@ public class QuitLayerTests
         Assert.Equal(0, GlobalData.wonBooks);
         Assert.NotNull(Failed(f));
         Assert.False(f.Control.is_quit);
-        Assert.Equal(1, LevelEndFixture.Reported("level_qiut", level));
-        Assert.Equal(0, LevelEndFixture.Reported("level_lose", level));
+        var quitEvent = Assert.Single(ServiceRecorder.Instance.Find(AnalyticsService.Name, "level_qiut"));
+        Assert.Equal($"level_{level}", quitEvent.Parameters["level"]);
+        Assert.Empty(ServiceRecorder.Instance.Find(AnalyticsService.Name, "level_lose"));
         Assert.Equal(level, LevelEndFixture.Wallet.curLevel);
     }
 

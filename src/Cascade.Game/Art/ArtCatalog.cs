@@ -24,9 +24,9 @@ public static class ArtCatalog
         RegisterBoosters(register);
         RegisterInterface(register);
         RegisterBackgrounds(register);
-        ObstacleArt.RegisterAll(register);
         HomeArt.Register(register);
         PopupArt.Register(register);
+        ObstacleArt.RegisterAll(register);
         BoosterBarArt.Register(register);
         ReviveArt.Register(register);
     }

@@ -104,9 +104,9 @@ public static class PopupArt
     /// <summary>A glowing gold ring with nothing inside: the tutorial's frame round what it points at.</summary>
     private static void GuideRing(IPainter p)
     {
-        p.StrokeRoundedRect(new RectF(2, 2, 124, 124), 34, 8, ArtPalette.Gold.WithAlpha(0.35f));
-        p.StrokeRoundedRect(new RectF(6, 6, 116, 116), 30, 7, ArtPalette.Gold);
-        p.StrokeRoundedRect(new RectF(8, 8, 112, 112), 28, 2.5f, Color.White.WithAlpha(0.8f));
+        p.StrokeRoundedRect(new RectF(6, 6, 116, 116), 32, 8, ArtPalette.Gold.WithAlpha(0.35f));
+        p.StrokeRoundedRect(new RectF(10, 10, 108, 108), 28, 6, ArtPalette.Gold);
+        p.StrokeRoundedRect(new RectF(12, 12, 104, 104), 26, 2.5f, Color.White.WithAlpha(0.8f));
     }
 
     private static void InsetFace(IPainter p)

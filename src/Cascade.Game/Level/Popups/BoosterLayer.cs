@@ -63,9 +63,6 @@ public sealed class BoosterLayer : BaseUI
     /// <summary>The coin badge slides in.</summary>
     public void ShowCoin() => m_coinBg?.Node.AnchorXTo(CoinBadgeX, CoinSlideTime).SetEase(Ease.OutBack);
 
-    // The engine starts only the components it updates, and these fill themselves in Start.
-    protected override bool Updates => true;
-
     protected override void Start()
     {
         LevelPopups.Bind(m_closeBtn, OnCloseEvent);

@@ -20,12 +20,9 @@ public static class BoosterLayerTemplate
 
     private static void Fill(BoosterLayer ui, Node panel)
     {
-        ui.m_titleText = panel.Find("Title/Text")?.GetComponent<Label>();
-        ui.m_closeBtn = panel.Find("CloseBtn")?.GetComponent<Button>();
-        ui.m_iconImage = PopupParts.GlowIcon(panel, "Icon", PopupArt.RewardTool(1), 190, new Vector2(0, 140));
+        (ui.m_titleText, ui.m_closeBtn) = PopupParts.Frame(panel);
+        (ui.m_iconImage, ui.m_detailText) = PopupParts.IconAndText(panel, PopupArt.RewardTool(1), 190, 140, "", -70);
         PopupParts.Count(panel, "Pack", "x" + BoosterLayer.PackSize, 56, new Vector2(110, 70));
-        ui.m_detailText = PopupParts.Text(panel, "Detail", "", 32, new Vector2(500, 130), new Vector2(0, -70));
-        ui.m_detailText.BestFit = true;
 
         var buy = PopupParts.Glossy(panel, "BuyBtn", UiSkin.ButtonGreen, new Vector2(330, 118), null, new Vector2(0, -232));
         var coin = UiSkin.Image(buy.Node, "Coin", UiSkin.Coin, new Vector2(70, 70), UiSkin.GreenColor, new Vector2(-88, 6));

@@ -11,9 +11,6 @@ public sealed class ComingSoon : BaseUI
     public Button? m_closeBtn;
     public Button? m_okBtn;
 
-    // The engine starts only the components it updates, and these fill themselves in Start.
-    protected override bool Updates => true;
-
     protected override void Start()
     {
         LevelPopups.Bind(m_closeBtn, OnCloseEvent);

@@ -17,10 +17,8 @@ public static class ComingSoonTemplate
 
     private static void Fill(ComingSoon ui, Node panel)
     {
-        ui.m_closeBtn = panel.Find("CloseBtn")?.GetComponent<Button>();
-        PopupParts.GlowIcon(panel, "Rocket", PopupArt.Rocket, 210, new Vector2(0, 100));
-        var text = PopupParts.Text(panel, "Text", ComingSoon.Message, 34, new Vector2(500, 120), new Vector2(0, -90));
-        text.BestFit = true;
+        ui.m_closeBtn = PopupParts.Frame(panel).Close;
+        PopupParts.IconAndText(panel, PopupArt.Rocket, 210, 100, ComingSoon.Message, -90);
         ui.m_okBtn = PopupParts.Glossy(panel, "OkBtn", UiSkin.ButtonGreen, new Vector2(300, 112), "OK", new Vector2(0, -212), 50);
     }
 }

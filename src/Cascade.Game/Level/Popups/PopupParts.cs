@@ -24,6 +24,19 @@ internal static class PopupParts
         return icon;
     }
 
+    /// <summary>The body most small pop-ups share: a big icon on a glow and a text under it.</summary>
+    public static (Image Icon, Label Text) IconAndText(Node panel, string picture, float iconSize, float iconY, string text, float textY)
+    {
+        var icon = GlowIcon(panel, "Icon", picture, iconSize, new Vector2(0, iconY));
+        var label = Text(panel, "Detail", text, 34, new Vector2(500, 130), new Vector2(0, textY));
+        label.BestFit = true;
+        return (icon, label);
+    }
+
+    /// <summary>The title text and the close button <see cref="Framework.Popups.PopupLayout"/> put on the panel.</summary>
+    public static (Label? Title, Button? Close) Frame(Node panel) =>
+        (panel.Find("Title/Text")?.GetComponent<Label>(), panel.Find("CloseBtn")?.GetComponent<Button>());
+
     public static Button Glossy(Node parent, string name, string picture, Vector2 size, string? text, Vector2 at, float fontSize = 46f)
     {
         var button = UiSkin.Button(parent, name, picture, size, text, null, UiSkin.GreenColor, at, fontSize);

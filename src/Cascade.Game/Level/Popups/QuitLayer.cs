@@ -24,9 +24,6 @@ public sealed class QuitLayer : BaseUI
 
     public bool Quit { get; private set; }
 
-    // The engine starts only the components it updates, and these fill themselves in Start.
-    protected override bool Updates => true;
-
     protected override void Start()
     {
         LevelPopups.Bind(m_closeBtn, OnCloseEvent);

@@ -20,10 +20,10 @@ public static class QuitLayerTemplate
 
     private static void Fill(QuitLayer ui, Node panel)
     {
-        ui.m_closeBtn = panel.Find("CloseBtn")?.GetComponent<Button>();
+        ui.m_closeBtn = PopupParts.Frame(panel).Close;
         ui.m_pane11 = Pane(panel, "Panel1", PopupArt.Broken, Question);
         ui.m_panel2 = Pane(panel, "Panel2", PopupArt.StreakFlame(3), Warning);
-        ui.m_numText = ui.m_panel2.Find("Text")?.GetComponent<Label>();
+        ui.m_numText = ui.m_panel2.Find("Detail")?.GetComponent<Label>();
         ui.m_panel2.SetActive(false);
         ui.m_quitBtn = PopupParts.Glossy(panel, "QuitBtn", UiSkin.ButtonRed, new Vector2(250, 110), "Quit", new Vector2(-136, -220), 46);
         Recolour(ui.m_quitBtn, StartLayerTemplate.RedOutline);
@@ -34,9 +34,7 @@ public static class QuitLayerTemplate
     private static Node Pane(Node panel, string name, string picture, string text)
     {
         var pane = UiFactory.CreateNode(panel, name, new Vector2(540, 400), new Vector2(0, 50));
-        PopupParts.GlowIcon(pane, "Icon", picture, 170, new Vector2(0, 90));
-        var label = PopupParts.Text(pane, "Text", text, 34, new Vector2(500, 140), new Vector2(0, -100));
-        label.BestFit = true;
+        PopupParts.IconAndText(pane, picture, 170, 90, text, -100);
         return pane;
     }
 

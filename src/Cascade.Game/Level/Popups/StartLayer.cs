@@ -75,9 +75,6 @@ public partial class StartLayer : BaseUI
 
     protected GameConfig Config => GameConfig.Instance;
 
-    // The engine starts only the components it updates, and these fill themselves in Start.
-    protected override bool Updates => true;
-
     // Filling once, on the first show: showing again after a pop-up it opened must keep the picks.
     protected override void Start() => OnShown();
 

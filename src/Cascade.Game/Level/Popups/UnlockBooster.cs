@@ -45,9 +45,6 @@ public sealed class UnlockBooster : BaseUI
         if (m_detailText != null && table != null && index + 3 < table.Length) m_detailText.Text = table[index + 3].detail;
     }
 
-    // The engine starts only the components it updates, and these fill themselves in Start.
-    protected override bool Updates => true;
-
     protected override void Start()
     {
         LevelPopups.Bind(m_closeBtn, OnCloseEvent);

@@ -18,13 +18,10 @@ public static class UnlockBoosterTemplate
 
     private static void Fill(UnlockBooster ui, Node panel)
     {
-        ui.m_titleImage = panel.Find("Title/Text")?.GetComponent<Label>();
-        ui.m_closeBtn = panel.Find("CloseBtn")?.GetComponent<Button>();
+        (ui.m_titleImage, ui.m_closeBtn) = PopupParts.Frame(panel);
         PopupParts.Text(panel, "Unlocked", "Unlocked!", 40, new Vector2(500, 50), new Vector2(0, 262));
-        ui.m_iconImage = PopupParts.GlowIcon(panel, "Icon", PopupArt.RewardTool(4), 190, new Vector2(0, 100));
+        (ui.m_iconImage, ui.m_detailText) = PopupParts.IconAndText(panel, PopupArt.RewardTool(4), 190, 100, "", -100);
         PopupParts.Count(panel, "Gift", "x" + UnlockBooster.GiftCount, 56, new Vector2(110, 30));
-        ui.m_detailText = PopupParts.Text(panel, "Detail", "", 32, new Vector2(500, 120), new Vector2(0, -100));
-        ui.m_detailText.BestFit = true;
         ui.m_okBtn = PopupParts.Glossy(panel, "OkBtn", UiSkin.ButtonGreen, new Vector2(300, 112), "OK", new Vector2(0, -246), 50);
     }
 }

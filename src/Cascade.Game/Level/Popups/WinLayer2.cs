@@ -60,8 +60,7 @@ public sealed class WinLayer2 : Component, IBackHandler
 
     public static int Level => GlobalData.level;
 
-    // The engine starts only the components it updates, and this screen lays itself out in Start.
-    protected override bool Updates => true;
+    protected override bool Updates => false;
 
     protected override void Start()
     {
