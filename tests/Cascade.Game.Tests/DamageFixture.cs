@@ -107,18 +107,19 @@ public sealed class DamageFixture
         Headless.StepSeconds(seconds);
     }
 
-    /// <summary>Plays frames until the turn has ended and the board is still.</summary>
-    public void Settle(float maxSeconds = 30f)
+    /// <summary>Plays frames until a turn has ended (after <paramref name="since"/> ends, else from now) and the board is still.</summary>
+    public void Settle(int? since = null, float maxSeconds = 30f)
     {
-        int ends = TurnEnds;
+        int ends = since ?? TurnEnds;
         Assert.True(Headless.StepUntil(() => TurnEnds > ends, (int)(maxSeconds * 60)), "the turn never ended");
         Headless.StepSeconds(FallPlan.BounceTime + 0.05f);
     }
 
     /// <summary>A cell still marked for a hit, an obstacle, cage or floor tile still flagged, or null.</summary>
-    public string? StaleMark()
+    public string? StaleMark() => StaleMark(Control);
+
+    public static string? StaleMark(GameControl gc)
     {
-        var gc = Control;
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
             {

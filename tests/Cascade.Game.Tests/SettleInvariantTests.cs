@@ -28,7 +28,7 @@ public class SettleInvariantTests
         return list;
     }
 
-    private static bool Busy(GameControl gc)
+    internal static bool Busy(GameControl gc)
     {
         if (gc.m_fillPending != 0 || gc.m_isClearing || gc.m_isSpecialPlaying || gc.m_busyCount != 0) return true;
         for (int x = 0; x < gc.Row_InMap; x++)
@@ -40,7 +40,7 @@ public class SettleInvariantTests
     // The open cells the settle rules can ever refill: spawn cells, cells a straight drop reaches from one of
     // them, and cells a slide reaches from one (a slide goes only into a column that is blocked above, and never
     // from a piece standing over a pass-through cell).
-    private static bool[,] Refillable(GameControl gc)
+    internal static bool[,] Refillable(GameControl gc)
     {
         int w = gc.Row_InMap, h = gc.Col_InMap;
         var ok = new bool[w, h];
@@ -63,7 +63,7 @@ public class SettleInvariantTests
         return ok;
     }
 
-    private static string? Hole(GameControl gc, bool[,] refillable)
+    internal static string? Hole(GameControl gc, bool[,] refillable)
     {
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
@@ -136,9 +136,8 @@ public class SettleInvariantTests
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
             f.Control.m_moveNum = 10_000;
-            // goals out of reach: a won level would turn every move left into specials
-            Array.Fill(f.Control.m_targetCounts, 1_000_000);
-            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
+            // The level's own goals out of reach, so it plays on for every swap.
+            for (int i = 0; i < f.Control.m_targetNum; i++) f.Control.m_targetCounts[i] = f.Control.m_targetCounts2[i] = 1_000_000;
             played += PlayTurns(f, new Random(seed), 60, plainOnly: level <= 10);
         }
         Assert.True(played >= 60, $"only {played} swaps");
@@ -165,8 +164,6 @@ public class SettleInvariantTests
                 rows[r] = new string(line);
             }
             var f = new MatchFixture(string.Join('/', rows), move: 10_000, seed: round);
-            Array.Fill(f.Control.m_targetCounts, 1_000_000);
-            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
             played += PlayTurns(f, rnd, 50, plainOnly: true);
         }
         Assert.True(played >= 600, $"only {played} swaps");

@@ -78,7 +78,12 @@ public sealed class SpecialBoard
         Control.DoClear(true);
     }
 
-    public void Swipe(int x, int y, SwipeDirection d) => Control.Swipe(F.Piece(x, y), d);
+    /// <summary>Swipes the piece of (x, y); the pieces are remembered again in their swapped cells.</summary>
+    public void Swipe(int x, int y, SwipeDirection d)
+    {
+        Control.Swipe(F.Piece(x, y), d);
+        Remember();
+    }
 
     /// <summary>Plays until the turn has ended and everything is still; false when it never did.</summary>
     public bool Settle(float maxSeconds = 30f)

@@ -84,10 +84,12 @@ public sealed partial class GameControl
         var piece = Element_Arr[x][y];
         if (Cage_Arr[x][y] != null)
         {
-            // The piece under a cage is never taken by a pass; only the cage takes the hit. A match that ran
-            // through it leaves no mark behind, or the piece would go in some later pass once the cage is gone,
-            // or stay claimed by a special it never joined.
-            if (CageMarked(x, y)) HitCage(x, y);
+            // The piece under a cage is never taken by a pass; only the cage takes the hit, the hit of a match that
+            // ran through the piece included (once, however the cell was reached). The match leaves no mark behind,
+            // or the piece would go in some later pass once the cage is gone, or stay claimed by a special it never
+            // joined.
+            bool matched = piece != null && piece.m_matching && !piece.IsSpecial;
+            if (matched || CageMarked(x, y)) HitCage(x, y);
             if (piece != null && !piece.IsSpecial)
             {
                 piece.m_matching = false;

@@ -17,9 +17,24 @@ public sealed partial class GameControl
     /// </summary>
     public bool FindHintMove(bool show)
     {
-        if (!LegalMoveSearch.Find(new MoveView(this), out var move)) return !show && (_noMoveLeft || !MoveCanBeMade());
+        if (!FindLegalMove(out var move)) return !show && (_noMoveLeft || !MoveCanBeMade());
         if (show && !move.TapOnly) ShowHint(Element_Arr[move.X][move.Y], move.ToX, move.ToY);
         return true;
+    }
+
+    private MatchCell[]? _moveCells;
+
+    /// <summary>The first move the player can make, rows from the top, each from the left.</summary>
+    public bool FindLegalMove(out LegalMove move)
+    {
+        // The search reads each cell many times; it reads them from one copy taken now.
+        var live = new MoveView(this);
+        int w = Row_InMap, h = Col_InMap;
+        var cells = _moveCells ??= new MatchCell[GridWidth * GridHeight];
+        for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
+                cells[x * h + y] = live.Cell(x, y);
+        return LegalMoveSearch.Find(new CopiedMoveView(live, cells, h), out move);
     }
 
     // Every second; on the fourth since the last reset the hint plays if the player may touch the board. During a
@@ -71,5 +86,29 @@ public sealed partial class GameControl
         }
 
         public SpecialType Special(int x, int y) => gc.Element_Arr[x][y]?.m_specialType ?? SpecialType.No_Clear;
+    }
+
+    // The legal-move search's view with the match cells read from a copy.
+    private readonly struct CopiedMoveView(MoveView live, MatchCell[] cells, int height) : IMoveGrid
+    {
+        public int Width => live.Width;
+        public int Height => height;
+        public MatchCell Cell(int x, int y) => cells[x * height + y];
+
+        public int PartnerColour(int x, int y)
+        {
+            var c = cells[x * height + y];
+            return c.HasPiece && c.Kind == 0 && !c.Covered && !c.Falling && !c.Jumping ? c.Colour : MatchFinder.NoColour;
+        }
+
+        public bool HasGrass(int x, int y) => live.HasGrass(x, y);
+        public void SetGrassBg(int x, int y) { }
+        public void SetGrassDirect(int x, int y) { }
+        public void Mark(int x, int y) { }
+        public void Combine(int x, int y, int tx, int ty) { }
+        public void SetBuild(int x, int y, SpecialType type) { }
+        public bool CanMove(int x, int y) => live.CanMove(x, y);
+        public bool CanSwipe(int x, int y, SwipeDirection direction) => live.CanSwipe(x, y, direction);
+        public SpecialType Special(int x, int y) => live.Special(x, y);
     }
 }

@@ -69,15 +69,34 @@ public static class LegalMoveSearch
         move = new LegalMove(x, y, tx, ty);
         if (!Inside(grid, tx, ty)) return false;
         if (onlyIntoEmpty && grid.Cell(tx, ty).HasPiece) return false;
-        if (!grid.CanSwipe(x, y, d)) return false;
-        return SwapMatches(grid, x, y, tx, ty);
+        // The match test reads only pieces and is cheaper than the swipe's refusals, so it goes first.
+        return SwapMatches(grid, x, y, tx, ty) && grid.CanSwipe(x, y, d);
     }
 
     /// <summary>Whether exchanging the two cells would make a match at either of them; the grid is not touched.</summary>
     public static bool SwapMatches<T>(T grid, int x1, int y1, int x2, int y2) where T : IMatchGrid
     {
         var swapped = new SwappedGrid<T>(grid, x1, y1, x2, y2);
-        return MatchFinder.CheckMatchCell(ref swapped, x1, y1, false) || MatchFinder.CheckMatchCell(ref swapped, x2, y2, false);
+        return MatchesAt(swapped, x1, y1) || MatchesAt(swapped, x2, y2);
+    }
+
+    // Every run or square through a cell has a partner beside it, and with a single partner beside it only a run
+    // along that partner can stand: most cells are settled by a few reads, the rest by the full test.
+    private static bool MatchesAt<T>(T grid, int x, int y) where T : IMatchGrid
+    {
+        var self = grid.Cell(x, y);
+        if (!self.HasPiece || self.Kind != 0 || self.Covered || self.Falling || self.Jumping) return false;
+        int c = self.Colour, partners = 0, dx = 0, dy = 0;
+        for (int k = 0; k < 4; k++)
+        {
+            int ox = k == 0 ? 1 : k == 1 ? -1 : 0, oy = k == 2 ? 1 : k == 3 ? -1 : 0;
+            if (!MatchFinder.IsSameMatchable(ref grid, x + ox, y + oy, c, 0)) continue;
+            partners++;
+            (dx, dy) = (ox, oy);
+        }
+        if (partners == 0) return false;
+        if (partners == 1) return MatchFinder.IsSameMatchable(ref grid, x + 2 * dx, y + 2 * dy, c, 0);
+        return MatchFinder.CheckMatchCell(ref grid, x, y, false);
     }
 
     private static bool Inside<T>(T grid, int x, int y) where T : IMatchGrid =>

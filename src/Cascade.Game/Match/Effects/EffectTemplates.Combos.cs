@@ -41,7 +41,7 @@ public static partial class EffectTemplates
     {
         Add(n, new FxVortex { Radius = 120, Arms = 5, Color = Violet, Tint2 = Color.White });
         new Spray(0, 20, 60, 0.5f, 0.9f, 12, 2, Color.White, Violet.WithAlpha(0))
-        { Rate = 40, Loop = true, Duration = 1f, Radius = 90, Shape = ParticleShape.Star, Spin = 300, Additive = true }.Under(n);
+        { Rate = 40, Loop = true, Duration = 1f, Radius = 90, Shape = ParticleShape.Star, Spin = 300 }.Under(n);
         return n;
     }
 
@@ -53,11 +53,11 @@ public static partial class EffectTemplates
         {
             var row = n.CreateChild("row" + (k + 1));
             row.LocalPosition = new Vector3(0, k * 80, 0);
-            Add(row, new FxBar { Length = 260, Thickness = 26, Life = 0.6f, Peak = 0.9f, Color = Flame, Additive = true });
+            Add(row, new FxBar { Length = 260, Thickness = 26, Life = 0.6f, Peak = 0.9f, Color = Flame });
             var col = n.CreateChild("col" + (k + 1));
             col.LocalPosition = new Vector3(k * 80, 0, 0);
             col.LocalRotation = 90f;
-            Add(col, new FxBar { Length = 260, Thickness = 26, Life = 0.6f, Peak = 0.9f, Color = Flame, Additive = true });
+            Add(col, new FxBar { Length = 260, Thickness = 26, Life = 0.6f, Peak = 0.9f, Color = Flame });
         }
         return n;
     }

@@ -70,7 +70,7 @@ public static partial class EffectTemplates
     {
         Add(n, new FxGlow { From = 26, To = 52, Life = 0.3f, Color = Color.White, Rim = Color.White.WithAlpha(0), Additive = true });
         Add(n.CreateChild("ring"), new FxRing { From = 16, To = 58, WidthFrom = 10, WidthTo = 1, Life = 0.35f, Color = Color.White.WithAlpha(0.8f) });
-        new Spray(6, 60, 160, 0.25f, 0.45f, 14, 2, Color.White, Color.White.WithAlpha(0)) { Shape = ParticleShape.Star, Spin = 360, Additive = true, Drag = 2 }.Under(n);
+        new Spray(6, 60, 160, 0.25f, 0.45f, 14, 2, Color.White, Color.White.WithAlpha(0)) { Shape = ParticleShape.Star, Spin = 360, Drag = 2 }.Under(n);
         return n;
     }
 
@@ -88,7 +88,7 @@ public static partial class EffectTemplates
         var sweep = Add(n, new FxSweep { Life = 0.9f, Flame = Flame });
         sweep.HeadRight = RocketHead(n, "right", false);
         sweep.HeadLeft = RocketHead(n, "left", true);
-        Add(n.CreateChild("flash"), new FxBar { Length = 760, Thickness = 50, Life = 0.3f, Peak = 0.15f, Color = FlameCore, Additive = true });
+        Add(n.CreateChild("flash"), new FxBar { Length = 760, Thickness = 50, Life = 0.3f, Peak = 0.15f, Color = FlameCore });
         Add(n.CreateChild("glow"), new FxGlow { From = 30, To = 70, Life = 0.3f, Color = Color.White, Rim = Flame.WithAlpha(0), Additive = true });
         return n;
     }
@@ -101,7 +101,7 @@ public static partial class EffectTemplates
         if (facingLeft) picture.Node.LocalScale = new Vector3(-1, 1, 1);
         new Spray(0, 20, 90, 0.22f, 0.42f, 16, 3, FlameCore, Flame.WithAlpha(0))
         {
-            Rate = 120, Duration = 0.45f, World = true, Additive = true, Radius = 6,
+            Rate = 120, Duration = 0.45f, World = true, Radius = 6,
             Direction = facingLeft ? 0f : 180f, Spread = 70,
         }.On(head);
         return head;
@@ -109,28 +109,30 @@ public static partial class EffectTemplates
 
     private static Node RocketCreation(Node n)
     {
-        Add(n, new FxGather { Count = 10, Radius = 70, Size = 10, Life = 0.4f, Color = FlameCore, Tint2 = Color.White, Additive = true });
-        Add(n.CreateChild("bar"), new FxBar { Length = 150, Thickness = 22, Life = 0.44f, Peak = 0.7f, Color = Flame, Additive = true });
+        Add(n, new FxGather { Count = 10, Radius = 70, Size = 10, Life = 0.4f, Color = FlameCore, Tint2 = Color.White });
+        Add(n.CreateChild("bar"), new FxBar { Length = 150, Thickness = 22, Life = 0.44f, Peak = 0.7f, Color = Flame });
         return n;
     }
 
     /// <summary>A TNT blast; <paramref name="size"/> 1 covers the 5 x 5 square, bigger for the double blast.</summary>
     private static Node Blast(Node n, float size)
     {
-        Add(n, new FxGlow { From = 40 * size, To = 230 * size, Life = 0.45f, Peak = 0.12f, Color = Color.FromBytes(255, 250, 220), Rim = Flame.WithAlpha(0), Additive = true });
+        // A fireball that reads on the pale board, with a white-hot flash in its heart.
+        Add(n, new FxGlow { From = 50 * size, To = 210 * size, Life = 0.5f, Peak = 0.1f, Color = FlameCore.WithAlpha(0.9f), Rim = Flame.WithAlpha(0) });
+        Add(n.CreateChild("flash"), new FxGlow { From = 30 * size, To = 120 * size, Life = 0.25f, Peak = 0.2f, Color = Color.White, Rim = FlameCore.WithAlpha(0), Additive = true });
         Add(n.CreateChild("ring"), new FxRing { From = 30 * size, To = 240 * size, WidthFrom = 46 * size, WidthTo = 4, Life = 0.5f, Color = Flame.WithAlpha(0.85f) });
-        Add(n.CreateChild("ring2"), new FxRing { From = 20 * size, To = 190 * size, WidthFrom = 20 * size, WidthTo = 2, Life = 0.45f, StartAt = 0.08f, Color = FlameCore.WithAlpha(0.9f), Additive = true });
+        Add(n.CreateChild("ring2"), new FxRing { From = 20 * size, To = 190 * size, WidthFrom = 20 * size, WidthTo = 2, Life = 0.45f, StartAt = 0.08f, Color = FlameCore.WithAlpha(0.9f) });
         int k = (int)(40 * size);
-        new Spray(k, 120 * size, 460 * size, 0.4f, 0.8f, 46 * MathF.Sqrt(size), 10, FlameCore, Ember.WithAlpha(0)) { Drag = 3, Additive = true, Radius = 20 * size }.Under(n, "fire");
+        new Spray(k, 120 * size, 460 * size, 0.4f, 0.8f, 46 * MathF.Sqrt(size), 10, FlameCore, Ember.WithAlpha(0)) { Drag = 3, Radius = 20 * size }.Under(n, "fire");
         new Spray(k / 3, 40, 170 * size, 0.8f, 1.4f, 34, 80 * MathF.Sqrt(size), SmokeGrey.WithAlpha(0.55f), SmokeGrey.WithAlpha(0)) { Drag = 1.5f, Gravity = new(0, 70), Radius = 30 * size }.Under(n, "smoke");
-        new Spray(k / 2 + 6, 350 * size, 800 * size, 0.35f, 0.65f, 26, 6, Color.White, FlameCore.WithAlpha(0)) { Shape = ParticleShape.Spark, Gravity = new(0, -700), Additive = true }.Under(n, "sparks");
+        new Spray(k / 2 + 6, 350 * size, 800 * size, 0.35f, 0.65f, 26, 6, Color.White, FlameCore.WithAlpha(0)) { Shape = ParticleShape.Spark, Gravity = new(0, -700) }.Under(n, "sparks");
         new Spray(k / 3, 200, 500 * size, 0.5f, 0.9f, 14, 6, WoodDark, WoodDark.WithAlpha(0)) { Shape = ParticleShape.Square, Spin = 720, Gravity = new(0, -1100) }.Under(n, "debris");
         return n;
     }
 
     private static Node TntCreation(Node n)
     {
-        Add(n, new FxGather { Count = 12, Radius = 80, Size = 9, Life = 0.42f, Color = Flame, Tint2 = FlameCore, Additive = true });
+        Add(n, new FxGather { Count = 12, Radius = 80, Size = 9, Life = 0.42f, Color = Flame, Tint2 = FlameCore });
         Add(n.CreateChild("pop"), new FxGlow { From = 20, To = 60, Life = 0.2f, StartAt = 0.32f, Color = FlameCore, Rim = Flame.WithAlpha(0), Additive = true });
         return n;
     }
@@ -138,8 +140,8 @@ public static partial class EffectTemplates
     private static Node Fuse(Node n)
     {
         Add(n, new FxGlow { From = 6, To = 11, Life = 0.18f, Loop = true, Breath = 0.5f, Color = FlameCore, Rim = Flame.WithAlpha(0), Additive = true });
-        new Spray(0, 30, 90, 0.2f, 0.4f, 7, 1, FlameCore, Flame.WithAlpha(0))
-        { Rate = 26, Loop = true, Duration = 1f, Direction = 90, Spread = 120, Gravity = new(0, -120), Shape = ParticleShape.Spark, Additive = true }.Under(n);
+        new Spray(2, 30, 90, 0.2f, 0.4f, 7, 1, FlameCore, Flame.WithAlpha(0))
+        { Rate = 26, Loop = true, Duration = 1f, Direction = 90, Spread = 120, Gravity = new(0, -120), Shape = ParticleShape.Spark }.Under(n);
         return n;
     }
 
@@ -156,7 +158,7 @@ public static partial class EffectTemplates
     {
         Add(n, new FxGlow { From = 20, To = 60, Life = 0.3f, Color = Color.White, Rim = Sky.WithAlpha(0), Additive = true });
         Add(n.CreateChild("ring"), new FxRing { From = 12, To = 76, WidthFrom = 14, WidthTo = 1, Life = 0.35f, Color = Sky });
-        new Spray(10, 120, 280, 0.3f, 0.55f, 16, 3, FlameCore, Color.White.WithAlpha(0)) { Shape = ParticleShape.Star, Spin = 500, Drag = 3, Additive = true }.Under(n, "stars");
+        new Spray(10, 120, 280, 0.3f, 0.55f, 16, 3, FlameCore, Color.White.WithAlpha(0)) { Shape = ParticleShape.Star, Spin = 500, Drag = 3 }.Under(n, "stars");
         return n;
     }
 
@@ -180,9 +182,9 @@ public static partial class EffectTemplates
 
     private static Node Build(Node n, Color a, Color b)
     {
-        Add(n, new FxGather { Count = 14, Radius = 95, Size = 11, Life = 0.3f, Color = a, Tint2 = b, Additive = true });
+        Add(n, new FxGather { Count = 14, Radius = 95, Size = 11, Life = 0.3f, Color = a, Tint2 = b });
         Add(n.CreateChild("ring"), new FxRing { From = 20, To = 90, WidthFrom = 12, WidthTo = 1, Life = 0.4f, StartAt = 0.28f, Color = a });
-        var stars = new Spray(10, 100, 260, 0.35f, 0.6f, 16, 3, b, a.WithAlpha(0)) { Shape = ParticleShape.Star, Spin = 400, Drag = 3, Additive = true }.Under(n, "stars");
+        var stars = new Spray(10, 100, 260, 0.35f, 0.6f, 16, 3, b, a.WithAlpha(0)) { Shape = ParticleShape.Star, Spin = 400, Drag = 3 }.Under(n, "stars");
         FxDelay.Show(stars.Node, 0.28f);
         return n;
     }
@@ -212,9 +214,9 @@ public static partial class EffectTemplates
 
     private static Node Aura(Node n)
     {
-        Add(n, new FxGlow { From = 46, To = 70, Life = 0.5f, Loop = true, Color = Color.White.WithAlpha(0.8f), Rim = Violet.WithAlpha(0), Additive = true });
+        Add(n, new FxGlow { From = 50, To = 76, Life = 0.5f, Loop = true, Color = Violet.WithAlpha(0.7f), Rim = Violet.WithAlpha(0) });
         new Spray(0, 30, 90, 0.5f, 0.8f, 12, 2, Color.White, Violet.WithAlpha(0))
-        { Rate = 30, Loop = true, Duration = 1f, Radius = 50, Shape = ParticleShape.Star, Spin = 300, Additive = true }.Under(n);
+        { Rate = 30, Loop = true, Duration = 1f, Radius = 50, Shape = ParticleShape.Star, Spin = 300 }.Under(n);
         return n;
     }
 
@@ -226,7 +228,7 @@ public static partial class EffectTemplates
         {
             var colour = ArtPalette.Piece(c);
             new Spray((int)(7 * size), 200 * size, 520 * size, 0.4f, 0.8f, 18, 3, ArtPalette.Lighten(colour, 0.3f), colour.WithAlpha(0))
-            { Shape = ParticleShape.Star, Spin = 500, Drag = 2, Additive = true }.Under(n, "stars" + c);
+            { Shape = ParticleShape.Star, Spin = 500, Drag = 2 }.Under(n, "stars" + c);
         }
         return n;
     }
@@ -235,7 +237,7 @@ public static partial class EffectTemplates
     {
         Add(n, new FxBeam { Life = 0.96f, Color = Violet });
         new Spray(0, 10, 50, 0.25f, 0.45f, 12, 2, Color.White, Violet.WithAlpha(0))
-        { Rate = 70, Duration = 0.4f, World = true, Shape = ParticleShape.Star, Spin = 400, Additive = true }.Under(n);
+        { Rate = 70, Duration = 0.4f, World = true, Shape = ParticleShape.Star, Spin = 400 }.Under(n);
         return n;
     }
 
@@ -250,7 +252,7 @@ public static partial class EffectTemplates
     {
         Add(n, new FxRing { From = 14, To = 80, WidthFrom = 18, WidthTo = 2, Life = 0.35f, Color = Color.White });
         new Spray(14, 150, 380, 0.4f, 0.7f, 14, 4, StoneGrey, StoneGrey.WithAlpha(0)) { Shape = ParticleShape.Square, Spin = 700, Gravity = new(0, -1000) }.Under(n, "chips");
-        new Spray(8, 100, 240, 0.3f, 0.5f, 16, 3, FlameCore, Color.White.WithAlpha(0)) { Shape = ParticleShape.Star, Drag = 3, Additive = true }.Under(n, "stars");
+        new Spray(8, 100, 240, 0.3f, 0.5f, 16, 3, FlameCore, Color.White.WithAlpha(0)) { Shape = ParticleShape.Star, Drag = 3 }.Under(n, "stars");
         return n;
     }
 

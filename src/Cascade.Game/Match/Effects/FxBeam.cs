@@ -51,7 +51,7 @@ public sealed class FxBeam : FxGraphic
                 float k = i / (float)Segments;
                 float env = MathF.Sin(k * MathF.PI);
                 var p = start + d * k + n * (wob * env * MathF.Sin(phase + i * 2.1f));
-                r.StrokeLine(prev, p, c.Px(Thickness), c.Fade(Color, 0.35f * a));
+                r.StrokeLine(prev, p, c.Px(Thickness), c.Fade(Color, 0.55f * a));
                 r.StrokeLine(prev, p, c.Px(Thickness * 0.3f), c.Fade(Color.White, 0.9f * a));
                 prev = p;
             }

@@ -17,6 +17,8 @@ public sealed class FxDelay : Component
         d.StartAt = delay;
         d.Target = part;
         part.SetActive(false);
+        // It has played once on being made; it plays afresh when shown.
+        part.GetComponent<Cascade.Engine.Particles.ParticleEmitter>()?.Clear();
     }
 
     protected override void Update()

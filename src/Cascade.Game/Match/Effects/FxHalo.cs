@@ -12,8 +12,8 @@ namespace Cascade.Game.Match.Effects;
 public sealed class FxHalo : FxGraphic
 {
     public int Rays { get; set; } = 10;
-    public float Inner { get; set; } = 18f;
-    public float Outer { get; set; } = 64f;
+    public float Inner { get; set; } = 22f;
+    public float Outer { get; set; } = 80f;
     /// <summary>Degrees per second.</summary>
     public float Spin { get; set; } = 140f;
 
@@ -21,7 +21,6 @@ public sealed class FxHalo : FxGraphic
     {
         Loop = true;
         Life = 1f;
-        Additive = true;
     }
 
     protected override void Paint(IRenderer r, in FxCanvas c, float t)
@@ -38,10 +37,10 @@ public sealed class FxHalo : FxGraphic
             var tip = c.At(MathF.Cos(a) * len, MathF.Sin(a) * len);
             var l = c.At(MathF.Cos(a - half) * Inner, MathF.Sin(a - half) * Inner);
             var rr = c.At(MathF.Cos(a + half) * Inner, MathF.Sin(a + half) * Inner);
-            r.FillTriangle(l, tip, rr, c.Fade(colour, 0.55f));
+            r.FillTriangle(l, tip, rr, c.Fade(colour, 0.85f));
         }
         float ring = c.Px(Outer * 0.78f);
-        r.FillRing(centre, ring - c.Px(3f), ring, 0f, 360f, c.Fade(Color.White, 0.5f));
+        r.FillRing(centre, ring - c.Px(3f), ring, 0f, 360f, c.Fade(Color.White, 0.8f));
         r.FillCircleGradient(centre, c.Px(Inner * 2.2f), c.Fade(Color.White, 0.95f), c.Fade(Color.White, 0f));
     }
 }

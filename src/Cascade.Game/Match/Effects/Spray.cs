@@ -24,34 +24,37 @@ public readonly record struct Spray(int Burst, float SpeedMin, float SpeedMax, f
     /// <summary>Particles stay where they were left as the node moves (trails).</summary>
     public bool World { get; init; }
 
-    /// <summary>Adds the spray to <paramref name="node"/> (a node holds one emitter).</summary>
+    /// <summary>Adds the spray to <paramref name="node"/> (a node holds one emitter); it plays at once.</summary>
     public ParticleEmitter On(Node node)
     {
-        var e = node.AddComponent<ParticleEmitter>();
-        e.Capacity = Math.Max(8, Burst + (int)MathF.Ceiling(Rate * LifeMax) + 4);
-        e.BurstOnPlay = Burst;
-        e.Rate = Rate;
-        e.Duration = Rate > 0 ? (Duration > 0 ? Duration : 1f) : 0f;
-        e.Loop = Loop;
-        e.LifetimeMin = LifeMin;
-        e.LifetimeMax = LifeMax;
-        e.SpeedMin = SpeedMin;
-        e.SpeedMax = SpeedMax;
-        e.Direction = Direction;
-        e.Spread = Spread;
-        e.SpawnRadius = Radius;
-        e.Gravity = Gravity;
-        e.Drag = Drag;
-        e.StartSize = SizeFrom;
-        e.EndSize = SizeTo;
-        e.StartColor = From;
-        e.EndColor = To;
-        e.SpinMin = -Spin;
-        e.SpinMax = Spin;
-        e.Shape = Shape;
-        e.Additive = Additive;
-        e.SimulateInWorld = World;
-        return e;
+        // Set up before it is added: an emitter plays the moment it is enabled.
+        var e = new ParticleEmitter
+        {
+            Capacity = Math.Max(8, Burst + (int)MathF.Ceiling(Rate * LifeMax) + 4),
+            BurstOnPlay = Burst,
+            Rate = Rate,
+            Duration = Rate > 0 ? (Duration > 0 ? Duration : 1f) : 0f,
+            Loop = Loop,
+            LifetimeMin = LifeMin,
+            LifetimeMax = LifeMax,
+            SpeedMin = SpeedMin,
+            SpeedMax = SpeedMax,
+            Direction = Direction,
+            Spread = Spread,
+            SpawnRadius = Radius,
+            Gravity = Gravity,
+            Drag = Drag,
+            StartSize = SizeFrom,
+            EndSize = SizeTo,
+            StartColor = From,
+            EndColor = To,
+            SpinMin = -Spin,
+            SpinMax = Spin,
+            Shape = Shape,
+            Additive = Additive,
+            SimulateInWorld = World,
+        };
+        return node.AddComponent(e);
     }
 
     /// <summary>Adds the spray on a child node of <paramref name="parent"/>.</summary>
