@@ -12,6 +12,8 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     public int? Level { get; init; }
     public string? Popup { get; init; }
+    /// <summary>A special or pair of specials to fire on a showcase board (a makers' tool).</summary>
+    public string? Showcase { get; init; }
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public bool Headless { get; init; }
@@ -25,6 +27,7 @@ public sealed record LaunchOptions
           --scene NAME            start in the scene NAME
           --level N               open level N
           --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer)
+          --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)
           --frames N              run N frames, then exit
           --headless              run without a window (600 frames unless --frames says otherwise)
@@ -75,6 +78,10 @@ public sealed record LaunchOptions
                 case "--screenshot":
                     if (!Value(ref i, out var shot)) return (options, error);
                     options = options with { Screenshot = shot };
+                    break;
+                case "--showcase":
+                    if (!Value(ref i, out var show)) return (options, error);
+                    options = options with { Showcase = show };
                     break;
                 case "--level":
                     if (!Number(ref i, 0, out int level)) return (options, error);

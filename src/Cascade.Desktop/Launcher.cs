@@ -6,6 +6,7 @@ using Cascade.Engine.Raylib;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Match;
 using Cascade.Game.Scenes;
 
 namespace Cascade.Desktop;
@@ -69,6 +70,7 @@ public static class Launcher
             SaveDataManager.Instance.GetWallet().curLevel = level;
             GlobalData.level = level;
         }
+        if (options.Showcase != null && SpecialShowcase.Start(host, options.Showcase)) return;
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))
         {

@@ -28,7 +28,8 @@ public class ClearTests
     [Fact]
     public void A_plain_run_goes_at_once_shrinks_away_and_the_fill_starts_a_quarter_second_later()
     {
-        var f = Marked("RRRG / GBYB");
+        // yellow, which no goal collects: a collected piece would go at once instead of shrinking
+        var f = Marked("YYYG / GBRB");
         var gc = f.Control;
         var gone = new[] { f.Piece(0, 1), f.Piece(1, 1), f.Piece(2, 1) };
         float t0 = f.Host.Clock.Time;

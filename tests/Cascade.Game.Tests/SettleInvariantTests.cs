@@ -28,9 +28,9 @@ public class SettleInvariantTests
         return list;
     }
 
-    private static bool Busy(GameControl gc)
+    internal static bool Busy(GameControl gc)
     {
-        if (gc.m_fillPending != 0 || gc.m_isClearing) return true;
+        if (gc.m_fillPending != 0 || gc.m_isClearing || gc.m_isSpecialPlaying || gc.m_busyCount != 0) return true;
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
                 if (gc.Element_Arr[x][y] is { } p && (p.m_swaping || p.m_falling || p.Node.HasTweens)) return true;
@@ -40,7 +40,7 @@ public class SettleInvariantTests
     // The open cells the settle rules can ever refill: spawn cells, cells a straight drop reaches from one of
     // them, and cells a slide reaches from one (a slide goes only into a column that is blocked above, and never
     // from a piece standing over a pass-through cell).
-    private static bool[,] Refillable(GameControl gc)
+    internal static bool[,] Refillable(GameControl gc)
     {
         int w = gc.Row_InMap, h = gc.Col_InMap;
         var ok = new bool[w, h];
@@ -63,7 +63,7 @@ public class SettleInvariantTests
         return ok;
     }
 
-    private static string? Hole(GameControl gc, bool[,] refillable)
+    internal static string? Hole(GameControl gc, bool[,] refillable)
     {
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)

@@ -42,7 +42,8 @@ public class SettleTests
         Assert.Null(f.Unsettled());
         Assert.Null(f.StandingMatch());
         Assert.False(f.Control.m_isClearing);
-        Assert.Equal(0, f.Control.ShowTipTime);
+        // the idle count restarted at the turn's end; its 1 s tick may have counted once since
+        Assert.InRange(f.Control.ShowTipTime, 0, 1);
     }
 
     [Fact]

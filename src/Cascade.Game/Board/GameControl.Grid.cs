@@ -81,7 +81,10 @@ public sealed partial class GameControl : Component
     // ---------------- state ----------------
 
     public bool m_isClearing;
-    public bool m_isSpecialPlaying;
+    /// <summary>A light-ball sequence or a combination is still running: the turn waits for it.</summary>
+    public bool m_isSpecialPlaying => m_specialPlayingCount > 0;
+    /// <summary>Light-ball sequences and combinations running now; each ends its own.</summary>
+    public int m_specialPlayingCount;
     public int m_busyCount;
     public int m_eventCount;
     public int m_eventPieceCount, m_eventPieceRow, m_eventPieceCol;

@@ -84,10 +84,12 @@ public sealed partial class GameControl
         var piece = Element_Arr[x][y];
         if (Cage_Arr[x][y] != null)
         {
-            // The piece under a cage is never taken by a pass; only the cage takes the hit. A match that ran
-            // through it leaves no mark behind, or the piece would go in some later pass once the cage is gone,
-            // or stay claimed by a special it never joined.
-            if (CageMarked(x, y)) HitCage(x, y);
+            // The piece under a cage is never taken by a pass; only the cage takes the hit, the hit of a match that
+            // ran through the piece included (once, however the cell was reached). The match leaves no mark behind,
+            // or the piece would go in some later pass once the cage is gone, or stay claimed by a special it never
+            // joined.
+            bool matched = piece != null && piece.m_matching && !piece.IsSpecial;
+            if (matched || CageMarked(x, y)) HitCage(x, y);
             if (piece != null && !piece.IsSpecial)
             {
                 piece.m_matching = false;
@@ -101,10 +103,14 @@ public sealed partial class GameControl
             if (FloorMarked(x, y)) ClearFloor(x, y);
             return false;
         }
-        if (!piece.m_matching) return false;
+        // A piece still gathering into a new special was taken by an earlier pass; a chain's next pass leaves it.
+        if (!piece.m_matching || piece.m_removing) return false;
 
         int kind = piece.m_kind;
-        if (kind < 1 || kind == (int)ElementKind.bird) ClearFloor(x, y);
+        // The floor tile under a piece takes its one hit as the piece goes; a special still to fire waits for a
+        // later pass, and its tile waits with it rather than take a hit in every pass it waits.
+        bool waits = kind < 0 && piece.m_specialType != SpecialType.No_Clear;
+        if ((kind < 1 || kind == (int)ElementKind.bird) && !waits) ClearFloor(x, y);
         bool collected = false;
         if (kind == 0)
         {
@@ -249,31 +255,6 @@ public sealed partial class GameControl
         if (CollectTarget(r, c, piece.m_type)) DestroyPiece(piece);
         else ShrinkAway(piece);
     }
-
-    /// <summary>
-    /// Creates a special of <paramref name="type"/> in cell (x, y), replacing what the cell held. Its picture shows
-    /// once its creation effect has played; it is live at once, so a later pass of the same move can fire it.
-    /// </summary>
-    public void MakeCombine(int x, int y, SpecialType type, bool withEffect)
-    {
-        var special = CreateSpecial(x, y, type);
-        var texture = special.m_texture.Node;
-        texture.SetActive(false);
-        if (withEffect) BuildAction(x, y);
-        var (sound, reveal) = CreationOf(type);
-        SoundManager.Instance.PlaySound(sound);
-        special.Delay(reveal, () => texture.SetActive(true));
-        if (type == SpecialType.Fly_Clear) CountDrone(x, y);
-    }
-
-    /// <summary>The creation sound of each special and when its picture shows.</summary>
-    public static (string Sound, float Reveal) CreationOf(SpecialType type) => type switch
-    {
-        SpecialType.Row_Clear or SpecialType.Col_Clear => ("rocket_creation", 0.44f),
-        SpecialType.Area_Clear => ("tnt_creation", 0.5f),
-        SpecialType.Color_Clear => ("lightball_creation", 0.46f),
-        _ => ("propeller_creation", 0.5f),
-    };
 
     /// <summary>Every cell may take a start piece again; called right before the hand-over to the settle loop.</summary>
     public void ResetStartFill()

@@ -1,5 +1,6 @@
 using Cascade.Engine;
 using Cascade.Engine.Resources;
+using Cascade.Game.Match.Effects;
 
 namespace Cascade.Game.Framework.Bundles;
 
@@ -22,10 +23,12 @@ public static class GameBundles
         host.Bundles.Declare(ElementPrefabs, FillElementPrefabs);
         host.Bundles.Declare(TeamLogo, FillTeamLogo);
         ObstaclePrefabs.RegisterLoose(host.Templates);
+        EffectTemplates.RegisterResources(host.Templates);
     }
 
     private static void FillEffect(Dictionary<string, TemplateBuilder> assets)
     {
+        EffectTemplates.Fill(assets);
         ObstaclePrefabs.FillEffects(assets);
     }
 

@@ -4,7 +4,6 @@ using Cascade.Engine;
 using Cascade.Engine.Animation;
 using Cascade.Engine.Timing;
 using Cascade.Engine.Tweens;
-using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
@@ -88,22 +87,9 @@ public sealed partial class GameControl
         var piece = GetBoxByList();
         if (piece == null) return;
         int x = piece.m_row, y = piece.m_col;
-        var fx = CellEffect(effect, x, y);
+        var fx = CellEffect(effect, x, y, BringInTime + BringInLinger);
         fx?.GetComponent<SkeletonAnimator>()?.SetAnimation(0, animation, false);
-        Delay(BringInTime, () =>
-        {
-            TurnIntoSpecial(piece, x, y, special);
-            fx?.Destroy(BringInLinger);
-        });
-    }
-
-    private Node? CellEffect(string name, int x, int y)
-    {
-        var build = Host.Bundles.Load(GameBundles.Effect)?.Get(name);
-        if (build == null || m_actionRoot == null) return null;
-        var node = build(m_actionRoot);
-        node.LocalPosition = GetPoint(x, y);
-        return node;
+        Delay(BringInTime, () => TurnIntoSpecial(piece, x, y, special));
     }
 
     // The piece counts for the goals as if collected, the cell effect plays and it becomes the special, unless
