@@ -278,28 +278,58 @@ public class BoosterBarTests
     }
 
     [Fact]
-    public void During_a_tutorial_step_only_its_cell_takes_the_booster_and_that_use_is_free()
+    public void The_hammer_tutorial_makes_its_first_use_free_and_only_its_cell_takes_it()
     {
-        var f = new BoosterFixture(owned: new[] { 1, 0, 0, 0 });
+        var f = new BoosterFixture(level: 8, owned: new[] { 0, 0, 0, 0 }, tutorialSeen: false);
         var gc = f.Control;
-        gc.ShowToolFree(0);
+        Assert.True(gc.GuideSwitch);
+        Assert.True(gc.m_toolFree[0]);
         Assert.True(f.Button(0).Node.Find("freebg")!.ActiveSelf);
         Assert.False(f.Button(0).Node.Find("numbg")!.ActiveSelf);
-        gc.GuideSwitch = true;
-        gc.GuideMask_Arr[4][4] = 1;
+
+        // None owned, yet the tap selects it (no purchase), and the tutorial shows the one cell to aim at.
         f.TapButton(0);
         Assert.Equal(0, gc.m_curTool);
+        Assert.Null(f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<BoosterLayer>());
+        Assert.True(gc.GuideSwitch);
+        Assert.Equal(1, gc.GuideMask_Arr[4][6]);
 
-        f.TapCell(2, 2);
+        EventCenter.Instance.Dispatch(EventNames.BoostClick, new Vector3(2, 2, 0));
         Assert.True(gc.ToolSwitch);
-        Assert.Equal(1, BoosterFixture.Record(0).num);
-        f.TapCell(4, 4);
+        Assert.True(gc.m_touchEnble);
+        f.TapCell(4, 6);
         Assert.False(gc.GuideSwitch);
-        Assert.Equal(0, gc.GuideMask_Arr[4][4]);
+        Assert.False(gc.ToolSwitch);
         Assert.False(gc.m_toolFree[0]);
         Assert.False(f.Button(0).Node.Find("freebg")!.ActiveSelf);
-        Assert.Equal(1, BoosterFixture.Record(0).num);
-        Assert.Equal("1", f.CountText(0));
+        Assert.Equal(0, BoosterFixture.Record(0).num);
+        Assert.True(f.BadgeShows(0, 1));
+        Assert.True(f.Headless.StepUntil(() => Idle(gc), 60 * 20));
+    }
+
+    [Fact]
+    public void The_dice_tutorial_holds_the_panel_open_until_the_shuffle_is_used()
+    {
+        var f = new BoosterFixture(level: 19, owned: new[] { 0, 0, 0, 0 }, tutorialSeen: false);
+        var gc = f.Control;
+        Assert.True(gc.m_toolFree[ToolRules.Dice]);
+        f.TapButton(ToolRules.Dice);
+        var panel = gc.m_toolPanel!.GetComponent<ToolPanel>()!;
+        Assert.True(gc.m_toolPanel.ActiveSelf);
+        Assert.False(panel.m_button!.Interactable);
+        Assert.False(f.Button(ToolRules.Dice).Interactable);
+
+        // Neither the panel nor the dice button puts it back while the tutorial waits for the shuffle.
+        f.Headless.Tap(new Vector2(0, 450));
+        f.TapButton(ToolRules.Dice);
+        Assert.Equal(ToolRules.Dice, gc.m_curTool);
+        f.Tap(panel.m_shuffleBtn!.Node);
+        Assert.Equal(-1, gc.m_curTool);
+        Assert.False(gc.GuideSwitch);
+        Assert.True(panel.m_button.Interactable);
+        Assert.True(f.Button(ToolRules.Dice).Interactable);
+        Assert.Equal(0, BoosterFixture.Record(ToolRules.Dice).num);
+        Assert.True(f.Headless.StepUntil(() => Idle(gc), 60 * 20));
     }
 
     [Theory]

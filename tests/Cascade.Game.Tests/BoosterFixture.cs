@@ -15,15 +15,19 @@ namespace Cascade.Game.Tests;
 /// </summary>
 public sealed class BoosterFixture
 {
-    public BoosterFixture(string? rows = null, int level = 19, int seed = 1, int[]? owned = null, Action? beforeSetUp = null)
+    public BoosterFixture(string? rows = null, int level = 19, int seed = 1, int[]? owned = null, Action? beforeSetUp = null,
+        bool tutorialSeen = true)
     {
         Match = new MatchFixture(rows ?? LevelEndFixture.NoMatchRows(7, 7), move: 20, level: level, seed: seed);
+        // The booster levels teach their booster first; that step shows once.
+        if (tutorialSeen) Host.Settings.SetInt(GameControl.GuideOnceKey(level), 1);
         var save = SaveDataManager.Instance;
         for (int i = 0; i < ToolRules.Count; i++) save.GetBooster(ToolRules.TypeOf(i)).num = owned?[i] ?? 0;
         beforeSetUp?.Invoke();
         // The fixture's board starts without rules, so the level start's booster set-up is run here.
         Control.InitTool();
-        Headless.Step();
+        // The level start holds touches while it looks for pre-level boosters to place.
+        Headless.StepUntil(() => Control.m_touchEnble, 120);
     }
 
     public MatchFixture Match { get; }

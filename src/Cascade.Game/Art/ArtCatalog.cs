@@ -26,6 +26,7 @@ public static class ArtCatalog
         RegisterBackgrounds(register);
         HomeArt.Register(register);
         PopupArt.Register(register);
+        RegisterGuide(register);
         ObstacleArt.RegisterAll(register);
         BoosterBarArt.Register(register);
         ReviveArt.Register(register);
@@ -113,6 +114,12 @@ public static class ArtCatalog
         register("bg/bg2", w, h, BackgroundArt.Sunset, default);
         register("bg/bg3", w, h, BackgroundArt.Lake, default);
         register("bg/level", w, h, BackgroundArt.Level, default);
+    }
+
+    private static void RegisterGuide(Action<string, int, int, Action<IPainter>, Vector4> register)
+    {
+        register(GuideArt.Hand, GuideArt.HandSize, GuideArt.HandSize, Fit(GuideArt.HandSize, GuideArt.PaintHand), default);
+        register(GuideArt.Arrow, GuideArt.ArrowSize, GuideArt.ArrowSize, Fit(GuideArt.ArrowSize, GuideArt.PaintArrow), default);
     }
 
     /// <summary>A painter drawn in the 100x100 design box, painted into <paramref name="size"/> units square.</summary>

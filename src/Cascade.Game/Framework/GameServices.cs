@@ -5,6 +5,8 @@ using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow.Boosters;
+using Cascade.Game.LevelFlow.Guide;
+using Cascade.Game.LevelFlow.LevelStart;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
 
@@ -22,6 +24,8 @@ public static class GameServices
         UiPictures.Register(host.Pictures);
         GuideTemplates.Register(host.Templates);
         LoadingLayerTemplate.Register(host.Templates);
+        GuideMaskTemplate.Register(host.Templates);
+        LevelStartTemplates.Register(host.Templates);
         UiPrompts.Install(host);
         LevelPopups.Register(host.Templates);
         BoosterTemplates.Register(host.Templates);

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Cascade.Game.Board;
 
 // What the swap, the clearing pass and the settle loop call of the concerns that are not in the game yet:
@@ -10,16 +8,10 @@ public sealed partial class GameControl : IPlayRules
     // The match engine answers the board's play requests itself.
     public GameControl() => Rules = this;
 
-
     // ---------------- tutorial, boosters, creatures ----------------
 
     /// <summary>Creatures on exit cells leave; true when any left (a fill follows then).</summary>
     public bool DoDuck() => false;
     public void MonsterJump() { }
     public void ResetLatern() { }
-    public bool ShowGuide() => false;
-    public void HideGuide(int x, int y) { }
-    public void HideGuide() { }
-    public bool CountBringIn() => false;
-    public IEnumerator StartLevelBoosters() { yield break; }
 }

@@ -18,7 +18,6 @@ public sealed partial class GameControl
     public static readonly Vector2 GloveOffset = new(-180f, -215f);
     public static readonly Vector2 CannonOffset = new(-270f, 150f);
     public static readonly Vector3 DicePlace = new(-220f, -100f, 0f);
-    public const string ToolGuideArrow = "guide/jiantou";
 
     /// <summary>
     /// "BoostClick": fires the selected booster at the cell (x, y) of <paramref name="argument"/> (a point; the
@@ -35,7 +34,7 @@ public sealed partial class GameControl
             return;
         }
         int x = (int)cell.X, y = (int)cell.Y;
-        if (x < 0 || y < 0 || x >= GridWidth || y >= GridHeight)
+        if (!InBoard(x, y))
         {
             Host.Log.Warning($"A booster target ({x}, {y}) is off the board; ignored.");
             return;
@@ -137,27 +136,28 @@ public sealed partial class GameControl
         return node?.GetComponent<ToolSpine>() ?? ToolSpine.Build(root).GetComponent<ToolSpine>()!;
     }
 
-    // The booster tutorial, continued: the step at the button gives way to the step that shows where to aim.
+    // The booster tutorial, continued: the booster is selected and the tutorial shows where to aim it.
     private void UseToolGuided(int index)
     {
         m_boardLayer?.SetActive(true);
         ToolSwitch = true;
         m_curTool = index;
         ReturnToolButton(index);
-        HideGuide();
-        ShowGuide();
-        if (index != ToolRules.Dice) return;
-        // The dice fires from the panel, so the panel opens, cannot be tapped away, and the shuffle is the one target.
+        ContinueToolGuide(index);
+    }
+
+    /// <summary>The booster tutorial's button on the bar.</summary>
+    public Node? ToolButton(int index) => ToolRules.IsValid(index) ? m_toolBtns[index]?.Node : null;
+
+    /// <summary>
+    /// The dice's tutorial: its panel opens and can be tapped away neither on the panel nor on the dice button,
+    /// so the shuffle button (returned) is the one way on.
+    /// </summary>
+    public Node? OpenDiceGuide()
+    {
         ShowToolPanel(ToolRules.Dice);
         SetDiceGuideLock(locked: true);
-        GuideSwitch = true;
-        GuideMask_Arr[0][0] = 1;
-        if (m_toolPanel != null && Host.Templates.Has(ToolGuideArrow))
-        {
-            var shuffle = m_toolPanel.GetComponent<ToolPanel>()?.m_shuffleBtn?.Node;
-            _toolGuideArrow = Host.Templates.Instantiate(ToolGuideArrow, m_toolPanel);
-            if (_toolGuideArrow != null && shuffle != null) _toolGuideArrow.Position = shuffle.Position + new Vector3(0, 110, 0);
-        }
+        return m_toolPanel?.GetComponent<ToolPanel>()?.m_shuffleBtn?.Node;
     }
 
     private void SetDiceGuideLock(bool locked)
@@ -166,10 +166,5 @@ public sealed partial class GameControl
         if (panelButton != null) panelButton.Interactable = !locked;
         var dice = m_toolBtns[ToolRules.Dice];
         if (dice != null) dice.Interactable = !locked;
-        // The tutorial's arrow goes with the lock.
-        if (!locked && _toolGuideArrow != null && !_toolGuideArrow.IsDestroying) _toolGuideArrow.Destroy();
-        if (!locked) _toolGuideArrow = null;
     }
-
-    private Node? _toolGuideArrow;
 }

@@ -9,6 +9,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow;
 using Cascade.Game.LevelFlow.Boosters;
+using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Board;
@@ -16,7 +17,7 @@ namespace Cascade.Game.Board;
 // The in-level booster bar: four buttons that select the hammer, glove, cannon or dice, the dark panel behind a
 // selected one, the counts from the wallet (a plus to buy when none is left, an infinity while an unlimited
 // period runs), and buying one in the level. Firing lives in GameControl.ToolFire.
-public sealed partial class GameControl
+public sealed partial class GameControl : IGuideToolBar
 {
     public const float ToolPanelAlpha = 0.8f;
     /// <summary>Draw and touch order of the selected button above the panel.</summary>
@@ -69,7 +70,7 @@ public sealed partial class GameControl
         events.AddListener(this, EventNames.HidePanel, HideToolPanel);
         events.AddListener(this, EventNames.BoostClick, OnBoostClick);
         StartToolTickIfNeeded();
-        if (!ShowGuide()) StartRoutine(StartLevelBoosters());
+        StartGuideOrBoosters();
     }
 
     private void SetUpToolButton(int i, int level)
