@@ -78,7 +78,8 @@ public static class BoosterBarTemplate
         return button;
     }
 
-    // Full screen and see-through until shown; the title sits where the top bar is, the shuffle button low on the board.
+    // Full screen and see-through until shown; the title sits where the top bar is, the shuffle button mid-board
+    // (the tutorial's text frame stands below it).
     private static Node BuildPanel(Node canvas, int sibling)
     {
         var image = UiFactory.CreateImage(canvas, "ToolPanel", Vector2.Zero, PanelShade);
@@ -113,7 +114,7 @@ public static class BoosterBarTemplate
         panel.m_detail = detail;
 
         var shuffle = UiSkin.Button(node, "ShuffleBtn", UiSkin.ButtonGreen, new Vector2(320, 110), "Shuffle", panel.OnShuffleClick,
-            UiSkin.GreenColor, new Vector2(0, -240), 44f);
+            UiSkin.GreenColor, new Vector2(0, -20), 44f);
         shuffle.Node.AddComponent<ButtonTran>();
         var arrows = UiSkin.Image(shuffle.Node, "Arrows", BoosterBarArt.Shuffle, new Vector2(64, 64), Color.White, new Vector2(-110, 4));
         arrows.RaycastTarget = false;
