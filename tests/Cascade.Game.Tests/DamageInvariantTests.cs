@@ -1,3 +1,4 @@
+using Cascade.AutoPlay;
 using Cascade.Game.Board;
 using Cascade.Game.Board.Obstacles;
 using Cascade.Game.Tests.Match;
@@ -33,7 +34,7 @@ public abstract class DamageInvariantTests
         int played = 0;
         for (int i = 0; i < swaps && !gc.m_isWin && !gc.m_levelDone; i++)
         {
-            var legal = SettleInvariantTests.LegalSwaps(gc);
+            var legal = LegalSwaps.Find(gc);
             if (legal.Count == 0) break;
             var (piece, d) = legal[rnd.Next(legal.Count)];
             int ends = f.TurnEnds;
@@ -43,7 +44,7 @@ public abstract class DamageInvariantTests
             for (int frame = 0; frame < 60 * 60 && quiet < 40; frame++)
             {
                 f.Headless.Step();
-                quiet = SettleInvariantTests.Busy(gc) ? 0 : quiet + 1;
+                quiet = BoardChecks.Busy(gc) ? 0 : quiet + 1;
             }
             string at = $"{where} turn {i}: {f.Render()}";
             if (gc.m_isWin || gc.m_levelDone) break;
