@@ -13,6 +13,7 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     /// <summary>A special or pair of specials to fire on a showcase board (a makers' tool).</summary>
     public string? Showcase { get; init; }
+    public string? Popup { get; init; }
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public bool Headless { get; init; }
@@ -26,6 +27,7 @@ public sealed record LaunchOptions
           --scene NAME            start in the scene NAME
           --level N               open level N
           --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
+          --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)
           --frames N              run N frames, then exit
           --headless              run without a window (600 frames unless --frames says otherwise)
@@ -68,6 +70,10 @@ public sealed record LaunchOptions
                 case "--scene":
                     if (!Value(ref i, out var scene)) return (options, error);
                     options = options with { Scene = scene };
+                    break;
+                case "--popup":
+                    if (!Value(ref i, out var popup)) return (options, error);
+                    options = options with { Popup = popup };
                     break;
                 case "--screenshot":
                     if (!Value(ref i, out var shot)) return (options, error);

@@ -4,6 +4,7 @@ using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Raylib;
 using Cascade.Game.Framework;
+using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Match;
 using Cascade.Game.Scenes;
@@ -13,7 +14,7 @@ namespace Cascade.Desktop;
 /// <summary>Starts the game on the host the options ask for.</summary>
 public static class Launcher
 {
-    public const string DefaultScene = DemoScene.Name;
+    public const string DefaultScene = GameScenes.First;
 
     public static int RunWindowed(LaunchOptions options)
     {
@@ -64,7 +65,11 @@ public static class Launcher
         DemoScene.Register(host.Scenes, options);
         GameScenes.Register(host);
         // The level scene plays the saved level; --level picks another for this run (nothing is saved for it).
-        if (options.Level is int level && level >= 1) SaveDataManager.Instance.GetWallet().curLevel = level;
+        if (options.Level is int level && level >= 1)
+        {
+            SaveDataManager.Instance.GetWallet().curLevel = level;
+            GlobalData.level = level;
+        }
         if (options.Showcase != null && SpecialShowcase.Start(host, options.Showcase)) return;
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))
@@ -73,5 +78,6 @@ public static class Launcher
             scene = DefaultScene;
         }
         host.Scenes.LoadSceneNow(scene);
+        if (options.Popup != null) PopupPreview.Open(host, options.Popup);
     }
 }

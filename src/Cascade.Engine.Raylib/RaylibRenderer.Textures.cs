@@ -28,6 +28,10 @@ public sealed partial class RaylibRenderer
     public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
     {
         if (!TryGet(texture, out var t)) return;
+        // A mirrored source runs from its far edge back (y + h, -h); raylib takes the near edge with a negative
+        // size. Passing the far edge would sample past the picture, which only repeat-wrapping hides.
+        if (source.Width < 0) source = new RectF(source.X + source.Width, source.Y, source.Width, source.Height);
+        if (source.Height < 0) source = new RectF(source.X, source.Y + source.Height, source.Width, source.Height);
         RL.DrawTexturePro(t, source.ToRaylib(), new Rectangle(position.X, position.Y, size.X, size.Y), origin, rotationDegrees, tint.ToRaylib());
     }
 
@@ -168,6 +172,9 @@ public sealed partial class RaylibRenderer
             return default;
         }
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Clamp, not repeat: filtering at a picture's edge must not pull in its opposite edge (tiles that meet
+        // edge to edge, such as the ground's corner tiles, would show a seam).
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
         // Ids are never reused, so a stale handle draws nothing rather than someone else's picture.
         _textures.Add(texture);
         return new TextureHandle(_textures.Count - 1, texture.Width, texture.Height);

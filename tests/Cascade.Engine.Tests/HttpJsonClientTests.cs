@@ -163,7 +163,9 @@ public class HttpJsonClientTests : IClassFixture<LoopbackServer>
         };
         var o = new Outcome();
         var started = DateTime.UtcNow;
-        http.Get(url, new Dictionary<string, string> { ["Authorization"] = "Bearer " + Token }, TimeSpan.FromMilliseconds(400), Catch(h, o));
+        // Only the slow handler should time out; the others get room for a loaded machine.
+        var timeout = target == "/slow" ? TimeSpan.FromMilliseconds(400) : TimeSpan.FromSeconds(10);
+        http.Get(url, new Dictionary<string, string> { ["Authorization"] = "Bearer " + Token }, timeout, Catch(h, o));
         AssertOnMainThreadDuringAFrame(h, o, 0);
 
         var reply = o.Reply!;

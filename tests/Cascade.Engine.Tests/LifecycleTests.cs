@@ -125,3 +125,29 @@ public sealed class Probe : Component
     protected override void Update() => OnUpdate?.Invoke();
     protected override void OnDisable() => Disabled++;
 }
+
+public sealed class StartOnly : Component
+{
+    public int Starts, Updates_;
+    protected override bool Updates => false;
+    protected override void Start() => Starts++;
+    protected override void Update() => Updates_++;
+}
+
+public class StartOnlyTests
+{
+    [Fact]
+    public void A_component_that_does_not_update_still_starts_once()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("S", _ => { });
+        h.Host.Scenes.LoadSceneNow("S");
+        var c = new Node("n").AddComponent<StartOnly>();
+        h.Step(3);
+        c.Node.SetActive(false);
+        c.Node.SetActive(true);
+        h.Step(3);
+        Assert.Equal(1, c.Starts);
+        Assert.Equal(0, c.Updates_);
+    }
+}

@@ -12,7 +12,8 @@ namespace Cascade.Game.Tests;
 /// <summary>A headless game with the level scene loaded on a given level text or record.</summary>
 public sealed class BoardFixture
 {
-    public BoardFixture(string? levelText = null, int level = 7, int width = 540, int height = 960, int seed = 1, IPlayRules? rules = null)
+    public BoardFixture(string? levelText = null, int level = 7, int width = 540, int height = 960, int seed = 1, IPlayRules? rules = null,
+        bool waitForOverlay = true)
     {
         Headless = new HeadlessHost(width, height, new HostOptions { Seed = seed, RethrowExceptions = true, LogToConsole = false });
         GameServices.Install(Host);
@@ -23,10 +24,13 @@ public sealed class BoardFixture
         Control = GameControl.Instance!;
         Control.Rules = rules;
         Headless.Step();
+        // The level opens under the loading overlay, which takes taps until it has faded away.
+        if (waitForOverlay) Headless.StepUntil(() => Host.Scenes.ActiveScene.Root.FindDeep("LoadingLayer") == null, maxFrames: 60);
     }
 
-    public BoardFixture(MapData map, int level = 7, int width = 540, int height = 960, int seed = 1, IPlayRules? rules = null)
-        : this(MapDataFile.Write(map), level, width, height, seed, rules) { }
+    public BoardFixture(MapData map, int level = 7, int width = 540, int height = 960, int seed = 1, IPlayRules? rules = null,
+        bool waitForOverlay = true)
+        : this(MapDataFile.Write(map), level, width, height, seed, rules, waitForOverlay) { }
 
     public HeadlessHost Headless { get; }
     public GameHost Host => Headless.Host;

@@ -100,9 +100,11 @@ public class BoardLevelFileTests
     [InlineData("345", true)]
     [InlineData("6", false)]
     [InlineData("10", false)]
-    [InlineData("105", false)]
+    [InlineData("105", true)]
     [InlineData("-3", false)]
-    [InlineData("04", false)]
+    [InlineData("04", true)]
+    [InlineData("16", false)]
+    [InlineData("10000", false)]
     [InlineData("x", false)]
     public void Bag_release_codes(string code, bool valid) => Assert.Equal(valid, LevelFileValidator.IsBagRelease(code));
 

@@ -86,30 +86,11 @@ public class BoardLoadingTests
         if (expected.Contains("Area_Clear")) Assert.Equal(1, p!.FuseCount);
     }
 
-    [Theory]
-    [InlineData(3)] // chick
-    [InlineData(5)] // ring box
-    [InlineData(8)] // oven
-    [InlineData(11)] // pizza box
-    public void Animated_piece_kinds_wait_with_one_line_and_the_cell_gets_a_plain_piece(int kind)
-    {
-        var map = BoardFixture.Level(3, 3);
-        map.objBoxes.Add(new ObjElement(kind, 1, 1, "", 0, 2));
-        map.objBoxes.Add(new ObjElement(kind, 1, 1, "", 2, 2));
-        var f = new BoardFixture(map);
-        Assert.Equal(0, f.Piece(0, 2)!.m_kind);
-        int lines = f.Host.Log.Recent.Count(e => e.Message.Contains("2 piece entries of animated kinds not placed"));
-        Assert.Equal(1, lines);
-    }
-
     [Fact]
-    public void Lists_of_kinds_not_built_yet_each_say_so_once_and_place_nothing()
+    public void Floor_spawn_and_exit_lists_load_side_by_side()
     {
         var map = BoardFixture.Level(4, 4);
-        map.objObstacles.Add(new ObjElement(0, 1, 1, "", 0, 0));
-        map.objBigObstacles.Add(new ObjElement(0, 0, 1, "", 1, 3));
         map.objCage.Add(new ObjElement(0, 0, 1, "", 2, 2));
-        map.objRubber.Add(new ObjElement(0, 0, 0, "", 3, 3));
         map.objFloor.Add(new ObjElement(0, 0, 2, "", 1, 1));
         map.objFloor.Add(new ObjElement(1, 0, 0, "", 2, 1));
         map.objSetup.Add(new ObjElement(7, 0, 0, "123", 1, 3));
@@ -117,10 +98,6 @@ public class BoardLoadingTests
         map.objTp.Add(new ObjElement(0, 1, 0, "", 2, 0));
         var f = new BoardFixture(map);
         var gc = f.Control;
-        var log = f.Host.Log;
-        foreach (var what in new[] { "obstacle entry", "big obstacle entry", "cage entry", "jam, curtain or roof entry", "floor tile entry" })
-            Assert.Equal(1, log.Recent.Count(e => e.Message.Contains("1 " + what + " not placed")));
-        Assert.Null(gc.Obstacle_Arr[0][0]);
         Assert.NotNull(f.Piece(0, 0));
         Assert.True(gc.GrassBg_Arr[2][1] && gc.GrassSp_Arr[2][1]);
         Assert.True(gc.m_grassGround!.ActiveSelf);
@@ -190,7 +167,7 @@ public class BoardLoadingTests
     public void Start_hands_the_boosters_and_the_idle_tick_to_the_rules_and_registers_the_roots()
     {
         var rules = new RecordingRules();
-        var f = new BoardFixture(BoardFixture.Level(4, 4), rules: rules);
+        var f = new BoardFixture(BoardFixture.Level(4, 4), rules: rules, waitForOverlay: false);
         Assert.Same(f.Control, GameControl.Instance);
         Assert.Equal(1, rules.ToolSetUps);
         Assert.Same(f.Host.Scenes.ActiveScene.Find("Canvas/UIRoot"), Framework.Config.GlobalData.uiRoot);

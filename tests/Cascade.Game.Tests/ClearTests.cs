@@ -22,6 +22,8 @@ public class ClearTests
     }
 
     private const float Frame = 1f / 60f;
+    // The fake clock adds frame times in single precision.
+    private const float Slack = 1e-4f;
 
     [Fact]
     public void A_plain_run_goes_at_once_shrinks_away_and_the_fill_starts_a_quarter_second_later()
@@ -40,7 +42,7 @@ public class ClearTests
         Assert.All(gone, p => Assert.InRange(p.Node.LocalScale.X, -0.2f, 0.9f));
         f.Headless.StepSeconds(0.05f);
         Assert.All(gone, p => Assert.True(p.IsDestroyed));
-        Assert.InRange(FilledAfter(f, 0, 1, t0), 0.25f, 0.25f + 2 * Frame);
+        Assert.InRange(FilledAfter(f, 0, 1, t0), 0.25f - Slack, 0.25f + 2 * Frame);
         Assert.True(f.WaitTurn(0));
         Assert.Null(f.Unsettled());
     }
@@ -67,7 +69,7 @@ public class ClearTests
         f.Headless.StepSeconds(0.12f);
         Assert.All(merging, p => Assert.True(p.IsDestroyed));
         Assert.Null(gc.Element_Arr[3][1]);
-        Assert.InRange(FilledAfter(f, 3, 1, t0), 0.3f, 0.3f + 2 * Frame);
+        Assert.InRange(FilledAfter(f, 3, 1, t0), 0.3f - Slack, 0.3f + 2 * Frame);
         f.Headless.StepSeconds(0.2f);
         Assert.True(special.m_texture.Node.ActiveSelf);
         Assert.Same(special, gc.Element_Arr[0][1]);
@@ -88,7 +90,7 @@ public class ClearTests
         f.Headless.StepSeconds(0.06f + Frame);
         Assert.Null(gc.Element_Arr[2][1]);
         // the third pass, 0.1 s after the first, fires nothing and hands over 0.25 s later
-        Assert.InRange(FilledAfter(f, 0, 1, t0), 0.35f, 0.35f + 4 * Frame);
+        Assert.InRange(FilledAfter(f, 0, 1, t0), 0.35f - Slack, 0.35f + 4 * Frame);
         Assert.True(f.WaitTurn(0));
         Assert.Null(f.Unsettled());
     }
@@ -118,15 +120,18 @@ public class ClearTests
     }
 
     [Fact]
-    public void The_piece_under_a_cage_is_never_taken_by_a_pass()
+    public void The_piece_under_a_cage_is_never_taken_by_a_pass_and_keeps_no_mark()
     {
-        var f = Marked("RRRG / GBYB");
+        var f = Marked("RRRRG / GBYBY");
         f.Control.Cage_Arr[1][1] = f.Control.Node.CreateChild("cage");
         var caged = f.Piece(1, 1);
         f.Control.DoClear(true);
         Assert.Same(caged, f.Control.Element_Arr[1][1]);
         Assert.False(caged.m_removing);
-        Assert.Null(f.Control.Element_Arr[0][1]);
+        Assert.False(caged.m_matching || caged.m_combining);
+        Assert.Equal(SpecialType.Col_Clear, f.Piece(0, 1).m_specialType);
+        Assert.True(f.WaitTurn(0));
+        Assert.Same(caged, f.Control.Element_Arr[1][1]);
     }
 
     [Theory]

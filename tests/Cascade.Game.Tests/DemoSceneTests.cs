@@ -11,7 +11,7 @@ public class DemoSceneTests
     public void The_demo_button_counts_taps_and_the_list_scrolls_when_dragged()
     {
         var h = new HeadlessHost();
-        Launcher.Start(h.Host, new LaunchOptions());
+        Launcher.Start(h.Host, new LaunchOptions { Scene = Cascade.Desktop.Demo.DemoScene.Name });
         h.Step(2);
         var scene = h.Host.Scenes.ActiveScene;
         var button = scene.Find("Canvas/TapButton")!;

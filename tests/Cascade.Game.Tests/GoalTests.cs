@@ -87,7 +87,7 @@ public class GoalTests
     [Fact]
     public void Icons_from_higher_rows_land_sooner()
     {
-        var f = new LevelEndFixture(width: 9, height: 9, goals: new[] { (1, 5), (2, 5) });
+        var f = new LevelEndFixture(LevelEndFixture.NoMatchRows(9, 9), goals: new[] { (1, 5), (2, 5) });
         var gc = f.Control;
         gc.CollectTarget(4, 0, 1);
         gc.CollectTarget(4, 8, 2);

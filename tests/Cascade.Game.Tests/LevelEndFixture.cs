@@ -1,29 +1,45 @@
+using System.Text;
 using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.Tests.Match;
 
 namespace Cascade.Game.Tests;
 
-/// <summary>The level scene on a small open board with the goals, moves and difficulty a test asks for.</summary>
+/// <summary>
+/// A level on a board written as text (see <see cref="MatchFixture"/>) with the goals, moves, level number and
+/// difficulty a test asks for, and helpers to play it to its end.
+/// </summary>
 public sealed class LevelEndFixture
 {
-    public LevelEndFixture(int width = 5, int height = 5, int move = 20, int difficulty = 0, int level = 7, int seed = 1,
+    public LevelEndFixture(string? rows = null, int move = 20, int level = 7, int difficulty = 0, int seed = 1,
         params (int Type, int Num)[] goals)
     {
-        var map = BoardFixture.Level(width, height, move: move);
-        map.difficulty = difficulty;
-        map.targets.Clear();
-        foreach (var (type, num) in goals) map.targets.Add(new Target(type, num));
-        Board = new BoardFixture(map, level: level, seed: seed, rules: null);
+        Match = new MatchFixture(rows ?? NoMatchRows(5, 5), move, level, seed);
+        var targets = new List<Target>();
+        foreach (var (type, num) in goals) targets.Add(new Target(type, num));
+        Control.InitTargets(targets);
+        Control.LoadedMap!.difficulty = difficulty;
+        Level = level;
+        ServiceRecorder.Instance.WriteFile = false;
+        SDKManager.InitSDK();
+        Headless.Step(2);
     }
 
-    public BoardFixture Board { get; }
-    public GameControl Control => Board.Control;
-    public HeadlessHost Headless => Board.Headless;
-    public GameHost Host => Board.Host;
-    public WalletData Wallet => SaveDataManager.Instance.GetWallet();
+    /// <summary>How many times the analytics service was told the event, with that level.</summary>
+    public static int Reported(string eventName, int level) =>
+        ServiceRecorder.Instance.Find(AnalyticsService.Name, eventName).FindAll(e => e["level"] == level.ToString() || e["level"] == "level_" + level).Count;
+
+    public MatchFixture Match { get; }
+    public int Level { get; }
+    public GameControl Control => Match.Control;
+    public HeadlessHost Headless => Match.Headless;
+    public GameHost Host => Match.Host;
+    public static WalletData Wallet => SaveDataManager.Instance.GetWallet();
 
     public void StepSeconds(float seconds) => Headless.StepSeconds(seconds);
 
@@ -31,4 +47,37 @@ public sealed class LevelEndFixture
     public string SlotText(int i) => Control.m_targeText[i]!.Text;
 
     public bool TickShown(int i) => Control.m_targetBox[i]!.Node.Find("Gou")!.ActiveInHierarchy;
+
+    /// <summary>Plays frames until the level scene was left (its controller went), taking the way home of
+    /// the level complete screen or the level failed pop-up as soon as it answers; false past the budget.</summary>
+    public bool StepUntilLevelLeft(float maxSeconds = 60f) => StepUntilLeft(Headless, Control, maxSeconds);
+
+    /// <summary>As <see cref="StepUntilLevelLeft"/>, for any level scene's controller.</summary>
+    public static bool StepUntilLeft(HeadlessHost headless, GameControl control, float maxSeconds) =>
+        headless.StepUntil(() =>
+        {
+            LeaveEndScreens(headless.Host);
+            // Left for the home screen (the controller is gone) or for the level again (a new controller).
+            return control.IsDestroyed || GameControl.Instance != control;
+        }, (int)(maxSeconds * 60));
+
+    private static void LeaveEndScreens(GameHost host)
+    {
+        var root = host.Scenes.ActiveScene.Root;
+        var win = root.GetComponentInChildren<WinLayer2>();
+        if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
+        root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();
+    }
+
+    /// <summary>Rows of a board with no run of three and no 2x2 square: colours shift by one each row.</summary>
+    public static string NoMatchRows(int width, int height)
+    {
+        var sb = new StringBuilder();
+        for (int r = 0; r < height; r++)
+        {
+            if (r > 0) sb.Append('/');
+            for (int x = 0; x < width; x++) sb.Append(MatchFixture.Letters[(x + 2 * r) % 5]);
+        }
+        return sb.ToString();
+    }
 }

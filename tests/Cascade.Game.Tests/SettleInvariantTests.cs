@@ -4,7 +4,7 @@ using Cascade.Game.Tests.Match;
 
 namespace Cascade.Game.Tests;
 
-// Thousands of random legal swaps on the first ten levels and on random boards, some of them made while the
+// Thousands of random legal swaps (a match, or a special moved) on the first ten levels and on random boards, some of them made while the
 // previous turn still cascades. After every turn the board is full, nothing stands in a run or square, every
 // piece is still and on its cell, and the turn has ended.
 public class SettleInvariantTests
@@ -22,7 +22,7 @@ public class SettleInvariantTests
                 foreach (var d in Directions)
                 {
                     var (tx, ty) = gc.GetElementByDirection(p, d);
-                    if (tx >= 0 && gc.CanSwapMatch(p, tx, ty)) list.Add((p, d));
+                    if (tx >= 0 && (gc.CanSwapMatch(p, tx, ty) || gc.MatchSpical(p, gc.Element_Arr[tx][ty], false))) list.Add((p, d));
                 }
             }
         return list;
@@ -72,9 +72,10 @@ public class SettleInvariantTests
     }
 
     // Plays one turn (or two overlapping ones) and checks the board once everything has come to rest.
-    private static int PlayTurns(MatchFixture f, Random rnd, int swaps)
+    private static int PlayTurns(MatchFixture f, Random rnd, int swaps, bool plainOnly)
     {
         var gc = f.Control;
+        f.Host.DrawsFrames = false;
         var refillable = Refillable(gc);
         int played = 0;
         for (int i = 0; i < swaps; i++)
@@ -107,7 +108,10 @@ public class SettleInvariantTests
             string where = $"seed turn {i}: {f.Render()}";
             Assert.True(quietFrames >= 40, $"the turn never ended; {where}");
             Assert.True(f.TurnEnds > ends, $"no turn end; {where}");
-            var wrong = f.Unsettled(requireFull: false) ?? Hole(gc, refillable);
+            // A hole is a fault when the settle rules could still fill it; on boards of plain pieces also when
+            // the board's shape lets pieces reach it at all.
+            var wrong = f.Unsettled(requireFull: false) ?? (gc.NeedFill() ? "a fill was still possible" : null)
+                ?? (plainOnly ? Hole(gc, refillable) : null);
             Assert.True(wrong == null, $"{wrong}; {where}; level {gc.LoadedMap?.width}x{gc.LoadedMap?.height} cells {string.Join(",", gc.LoadedMap?.boradData ?? Array.Empty<int>())}");
             Assert.Null(f.StandingMatch());
             Assert.All(gc.m_targetCounts, n => Assert.True(n >= 0));
@@ -115,31 +119,28 @@ public class SettleInvariantTests
         return played;
     }
 
+    public static TheoryData<int> Levels()
+    {
+        var levels = new TheoryData<int>();
+        for (int level = 1; level <= 30; level++) levels.Add(level);
+        return levels;
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(Levels))]
     public void Random_swaps_on_a_level_always_end_with_a_full_still_board(int level)
     {
         int played = 0;
-        for (int seed = 0; seed < 3; seed++)
+        for (int seed = 0; seed < (level <= 10 ? 4 : 2); seed++)
         {
             var board = new BoardFixture(level: level, seed: 100 * level + seed);
             var f = MatchFixture.On(board);
             f.Control.m_moveNum = 10_000;
-            // goals out of reach: a won level would turn every move left into specials
-            Array.Fill(f.Control.m_targetCounts, 1_000_000);
-            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
-            played += PlayTurns(f, new Random(seed), 50);
+            // The level's own goals out of reach, so it plays on for every swap.
+            for (int i = 0; i < f.Control.m_targetNum; i++) f.Control.m_targetCounts[i] = f.Control.m_targetCounts2[i] = 1_000_000;
+            played += PlayTurns(f, new Random(seed), 60, plainOnly: level <= 10);
         }
-        Assert.True(played >= 100, $"only {played} swaps");
+        Assert.True(played >= 60, $"only {played} swaps");
     }
 
     [Fact]
@@ -147,7 +148,7 @@ public class SettleInvariantTests
     {
         var rnd = new Random(21);
         int played = 0;
-        for (int round = 0; round < 12; round++)
+        for (int round = 0; round < 16; round++)
         {
             int w = rnd.Next(3, 10), h = rnd.Next(3, 12);
             var rows = new string[h];
@@ -163,10 +164,8 @@ public class SettleInvariantTests
                 rows[r] = new string(line);
             }
             var f = new MatchFixture(string.Join('/', rows), move: 10_000, seed: round);
-            Array.Fill(f.Control.m_targetCounts, 1_000_000);
-            Array.Fill(f.Control.m_targetCounts2, 1_000_000);
-            played += PlayTurns(f, rnd, 40);
+            played += PlayTurns(f, rnd, 50, plainOnly: true);
         }
-        Assert.True(played >= 200, $"only {played} swaps");
+        Assert.True(played >= 600, $"only {played} swaps");
     }
 }

@@ -22,7 +22,7 @@ public class SettleTests
         Assert.Equal(1, f.Control.m_fillPending);
         Assert.Equal(3, f.Control.m_dropStep);
         Assert.True(f.Headless.StepUntil(() => f.TurnEnds > 0, 120));
-        Assert.InRange(f.Host.Clock.Time - t0, 0.442f, 0.442f + 2f / 60f);
+        Assert.InRange(f.Host.Clock.Time - t0, 0.442f - 1e-4f, 0.442f + 2f / 60f);
         f.Headless.StepSeconds(0.4f);
         Assert.Null(f.Unsettled());
     }

@@ -42,8 +42,8 @@ public sealed class SmokeLaunchTests
     [Theory]
     [InlineData(0, "Usage:", "--help")]
     [InlineData(2, "Unknown option '--nope'", "--nope")]
-    [InlineData(0, "Ran 3 frames headless in scene \"Demo\"", "--headless", "--frames", "3")]
-    [InlineData(0, "Scene \"Nowhere\" is not registered; starting \"Demo\"", "--headless", "--frames", "2", "--scene", "Nowhere")]
+    [InlineData(0, "Ran 3 frames headless in scene \"StartScene\"", "--headless", "--frames", "3")]
+    [InlineData(0, "Scene \"Nowhere\" is not registered; starting \"StartScene\"", "--headless", "--frames", "2", "--scene", "Nowhere")]
     public void The_program_exits_with_the_right_code(int exitCode, string printed, params string[] args)
     {
         var dir = Directory.CreateTempSubdirectory("cascade-launch-");

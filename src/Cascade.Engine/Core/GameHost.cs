@@ -187,13 +187,13 @@ public sealed class GameHost
         for (int i = 0; i < count; i++)
         {
             var c = _updating[i];
-            if (!c.EnabledCalled || !c.Started) continue;
+            if (!c.EnabledCalled || !c.Started || !c.Updates) continue;
             try { c.Update(); } catch (Exception e) { Fault(e); }
         }
         for (int i = 0; i < count; i++)
         {
             var c = _updating[i];
-            if (!c.EnabledCalled || !c.Started) continue;
+            if (!c.EnabledCalled || !c.Started || !c.Updates) continue;
             try { c.LateUpdate(); } catch (Exception e) { Fault(e); }
         }
 
@@ -203,8 +203,11 @@ public sealed class GameHost
         FlushDestroys();
 
         Platform.Audio.Update();
-        Draw();
+        if (DrawsFrames) Draw();
     }
+
+    /// <summary>Off, frames skip drawing: for headless runs that need the simulation and no picture (benchmarks).</summary>
+    public bool DrawsFrames { get; set; } = true;
 
     // Its own method: a lambda capturing `focused` in RunFrame would allocate its closure every frame.
     private void RaiseFocusChanged(bool focused)
@@ -245,7 +248,8 @@ public sealed class GameHost
         }
         if (!c.Enabled || c.EnabledCalled) return;
         c.EnabledCalled = true;
-        if (c.Updates && !c.Listed)
+        // Every component joins once so its Start runs; those that do not update leave again after it.
+        if ((c.Updates || !c.Started) && !c.Listed)
         {
             c.Listed = true;
             _joining.Add(c);
@@ -305,7 +309,7 @@ public sealed class GameHost
         for (int r = 0; r < _updating.Count; r++)
         {
             var c = _updating[r];
-            if (c.EnabledCalled && !c.Destroyed) _updating[w++] = c;
+            if (c.EnabledCalled && !c.Destroyed && (c.Updates || !c.Started)) _updating[w++] = c;
             else c.Listed = false;
         }
         if (w < _updating.Count) _updating.RemoveRange(w, _updating.Count - w);

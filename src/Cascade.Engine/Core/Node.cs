@@ -190,8 +190,10 @@ public sealed class Node
         _activeInHierarchy = nowActive;
         if (nowActive)
         {
-            for (int i = 0; i < _components.Count; i++) Host.ActivateComponent(_components[i]);
-            for (int i = 0; i < _children.Count; i++)
+            // A component may switch its own node off while waking (a queued pop-up hides itself); then the
+            // rest of the subtree stays asleep until the node is switched on again.
+            for (int i = 0; i < _components.Count && _activeInHierarchy; i++) Host.ActivateComponent(_components[i]);
+            for (int i = 0; i < _children.Count && _activeInHierarchy; i++)
                 if (_children[i]._activeSelf) _children[i].PropagateActive(true);
         }
         else

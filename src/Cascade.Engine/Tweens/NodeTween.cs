@@ -37,7 +37,8 @@ public sealed class NodeTween : PropertyTween
         _to = IsRelative ? _from + _target : _target;
     }
 
-    private protected override void Apply(float e) => Write(e >= 1f ? _to : _from + (_to - _from) * e);
+    // Only the very end snaps to the target; back and elastic curves pass above 1 on the way and must show it.
+    private protected override void Apply(float e) => Write(e == 1f ? _to : _from + (_to - _from) * e);
 
     private static TweenChannels ChannelsOf(NodeProperty p) => p switch
     {

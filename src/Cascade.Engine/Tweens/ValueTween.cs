@@ -28,5 +28,5 @@ public sealed class ValueTween<T> : PropertyTween where T : struct
         if (_getter != null) _from = _getter();
     }
 
-    private protected override void Apply(float e) => _setter(e >= 1f ? _to : _lerp(_from, _to, e));
+    private protected override void Apply(float e) => _setter(e == 1f ? _to : _lerp(_from, _to, e));
 }

@@ -19,10 +19,14 @@ public static class ArtCatalog
     {
         RegisterPieces(register);
         RegisterBoard(register);
+        RegisterKinds(register);
         RegisterGoals(register);
         RegisterBoosters(register);
         RegisterInterface(register);
         RegisterBackgrounds(register);
+        HomeArt.Register(register);
+        PopupArt.Register(register);
+        ObstacleArt.RegisterAll(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
@@ -45,6 +49,17 @@ public static class ArtCatalog
         register(BoardArt.CellB, cell, cell, p => BoardArt.Cell(p, light: false), default);
         register(BoardArt.Frame, frame, frame, Shapes.Scaled(0.5f, BoardArt.FramePiece), BoardArt.FrameBorder);
         register(BoardArt.Backing, frame, frame, Shapes.Scaled(0.5f, BoardArt.BackingPiece), BoardArt.BackingBorder);
+    }
+
+    // Piece kinds at every level, cell overlays and the corner tiles of the ground, jam and carpet layers.
+    private static void RegisterKinds(Action<string, int, int, Action<IPainter>, Vector4> register)
+    {
+        foreach ((string name, int size, Action<IPainter> paint) in KindArt.All())
+            register(name, size, size, Fit(size, paint), default);
+        foreach ((string name, int w, int h, Action<IPainter> paint) in OverlayArt.All())
+            register(name, w, h, paint, default);
+        foreach ((string name, Action<IPainter> paint) in GroundArt.All())
+            register(name, GroundArt.Size, GroundArt.Size, paint, default);
     }
 
     private static void RegisterGoals(Action<string, int, int, Action<IPainter>, Vector4> register)

@@ -91,7 +91,7 @@ public static class BackgroundArt
         Hill(p, new Vector2(600, 1250), new Vector2(380, 150), ArtPalette.Hex(0x8A86DA));
     }
 
-    private static void Cloud(IPainter p, Vector2 at, float scale, Color? tint = null)
+    internal static void Cloud(IPainter p, Vector2 at, float scale, Color? tint = null)
     {
         Color c = (tint ?? Color.White).WithAlpha(0.92f);
         p.FillEllipse(at + new Vector2(0, 26) * scale, new Vector2(120, 30) * scale, c);
@@ -101,14 +101,14 @@ public static class BackgroundArt
     }
 
     /// <summary>The top of a wide ellipse rising from the ground, with a lighter crest.</summary>
-    private static void Hill(IPainter p, Vector2 top, Vector2 size, Color color)
+    internal static void Hill(IPainter p, Vector2 top, Vector2 size, Color color)
     {
         var center = new Vector2(top.X, top.Y + size.Y);
         Silhouette s = Shapes.Clip(Shapes.Ellipse(center, size, 64), Screen);
         Shapes.FillGradient(p, s, ArtPalette.Lighten(color, 0.15f), ArtPalette.Darken(color, 0.1f), top.Y, top.Y + size.Y, 16);
     }
 
-    private static void Mountain(IPainter p, Vector2 peak, float width, float height, Color color)
+    internal static void Mountain(IPainter p, Vector2 peak, float width, float height, Color color)
     {
         Silhouette s = Shapes.Clip(Shapes.RoundedPolygon(new Vector2[] { peak, peak + new Vector2(width / 2, height), peak + new Vector2(-width / 2, height) }, 30), Screen);
         Shapes.FillGradient(p, s, ArtPalette.Lighten(color, 0.2f), color, 16);
@@ -116,14 +116,14 @@ public static class BackgroundArt
         Shapes.Fill(p, snow, Color.White.WithAlpha(0.55f));
     }
 
-    private static void Tree(IPainter p, Vector2 root, float scale, Color? leaves = null)
+    internal static void Tree(IPainter p, Vector2 root, float scale, Color? leaves = null)
     {
         Color leaf = leaves ?? ArtPalette.Hex(0x4FAE46);
         p.FillRoundedRect(new RectF(root.X - 9 * scale, root.Y - 60 * scale, 18 * scale, 64 * scale), 6 * scale, ArtPalette.Hex(0x8A5A34));
         Shapes.Glossy(p, Shapes.Circle(root + new Vector2(0, -96) * scale, 54 * scale), leaf, 4 * scale, 0, shine: 0.3f);
     }
 
-    private static void Pine(IPainter p, Vector2 root, float scale)
+    internal static void Pine(IPainter p, Vector2 root, float scale)
     {
         Color green = ArtPalette.Hex(0x2F8A5A);
         p.FillRect(new RectF(root.X - 8 * scale, root.Y - 30 * scale, 16 * scale, 34 * scale), ArtPalette.Hex(0x7A4E2E));
@@ -135,7 +135,7 @@ public static class BackgroundArt
         }
     }
 
-    private static void Flowers(IPainter p, float fromY, float toY, int count)
+    internal static void Flowers(IPainter p, float fromY, float toY, int count)
     {
         for (int i = 0; i < count; i++)
         {

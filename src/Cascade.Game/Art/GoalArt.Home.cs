@@ -149,27 +149,6 @@ public static partial class GoalArt
         p.FillCircle(new Vector2(66, 22), 5, ArtPalette.Steel);
     }
 
-    private static void PizzaBox(IPainter p)
-    {
-        Shapes.GroundShadow(p, new Vector2(50, 90), 42);
-        Color card = ArtPalette.Hex(0xD8A866);
-        // Open lid standing behind, the box's floor in front with the pizza on it.
-        Shapes.Glossy(p, Shapes.RoundedRect(new RectF(16, 8, 68, 38), 5), ArtPalette.Darken(card, 0.08f), 3, 0, shine: 0.25f);
-        p.FillRoundedRect(new RectF(22, 14, 56, 26), 3, ArtPalette.Darken(card, 0.2f));
-        Silhouette floor = Shapes.RoundedPolygon(new Vector2[] { new(16, 46), new(84, 46), new(92, 86), new(8, 86) }, 4);
-        Shapes.Glossy(p, floor, card, 3, 0, shine: 0);
-        p.FillEllipse(new Vector2(50, 66), new Vector2(34, 16), ArtPalette.Hex(0xE8A048));
-        p.FillEllipse(new Vector2(50, 66), new Vector2(29, 13), ArtPalette.Hex(0xF4D25A));
-        Color pepperoni = ArtPalette.Hex(0xC83A2A);
-        p.FillEllipse(new Vector2(38, 62), new Vector2(5.5f, 3.2f), pepperoni);
-        p.FillEllipse(new Vector2(58, 60), new Vector2(5.5f, 3.2f), pepperoni);
-        p.FillEllipse(new Vector2(50, 71), new Vector2(5.5f, 3.2f), pepperoni);
-        p.FillEllipse(new Vector2(67, 69), new Vector2(4.5f, 2.8f), pepperoni);
-        p.FillEllipse(new Vector2(32, 71), new Vector2(4.5f, 2.8f), pepperoni);
-        p.StrokeLine(new Vector2(21, 66), new Vector2(79, 66), 1.2f, ArtPalette.Darken(ArtPalette.Hex(0xF4D25A), 0.25f));
-        p.StrokeLine(new Vector2(50, 53), new Vector2(50, 79), 1.2f, ArtPalette.Darken(ArtPalette.Hex(0xF4D25A), 0.25f));
-    }
-
     private static void Popcorn(IPainter p)
     {
         Shapes.GroundShadow(p, new Vector2(50, 90), 30);

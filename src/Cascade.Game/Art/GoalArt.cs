@@ -61,7 +61,7 @@ public static partial class GoalArt
         40 => Popcorn,
         41 => CoffeeMachine,
         42 => Carpet,
-        43 => PizzaBox,
+        43 => KindArt.PizzaGoal,
         _ => null,
     };
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Game.Board.Obstacles;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Startup;
 
 namespace Cascade.Game.Board;
 
@@ -130,8 +132,8 @@ public sealed partial class GameControl : Component
     /// <summary>Colour pool of the start colours.</summary>
     public readonly List<int> m_showList2 = new(64);
     public readonly List<Obstacle> m_missileList = new();
-    public readonly SortedDictionary<int, Obstacle> m_windowList = new();
-    public readonly Dictionary<int, Obstacle> m_windowSortList = new();
+    public readonly SortedDictionary<int, CurtainWindow> m_windowList = new();
+    public readonly Dictionary<int, CurtainWindow> m_windowSortList = new();
 
     public int m_creatureMax, m_creatureOnBoard, m_creatureNeeded;
     public bool is_quit;
@@ -284,13 +286,14 @@ public sealed partial class GameControl : Component
         if (Rules != null) Rules.HintTick();
     }
 
-    public const string LoadingLayerPath = "UI/layer/LoadingLayer";
+    public const string LoadingLayerPath = LoadingLayer.Path;
 
-    // The scene change that led here left the loading overlay up; the new scene takes it down at once.
+    // The scene change that led here went through the loading overlay; the new scene opens its own, opaque,
+    // and fades it away over the board.
     private void HideLoadingOverlay()
     {
         var canvas = Host.Scenes.ActiveScene.Find("Canvas");
         if (canvas == null || !Host.Templates.Has(LoadingLayerPath)) return;
-        Host.Templates.Instantiate(LoadingLayerPath, canvas)?.SetActive(false);
+        LoadingLayer.OpenAndHide(null, canvas);
     }
 }

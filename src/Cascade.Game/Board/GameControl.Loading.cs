@@ -93,13 +93,14 @@ public sealed partial class GameControl
                 Cell_Arr[x][y] = cells[MapLayout.CellIndex(w, h, x, y)];
     }
 
-    /// <summary>The corner tile codes, [c][r] with corner line 0 at the top, for the ground layer.</summary>
+    /// <summary>
+    /// The corner tile codes, [c][r] with corner line 0 at the top, for the ground layer. A file without ground gets
+    /// the ground of its open cells.
+    /// </summary>
     public void LoadGround(MapData map)
     {
-        m_groundCodes = null;
-        var codes = map.groundData;
-        if (codes == null) return;
         int w = Row_InMap, h = Col_InMap;
+        var codes = map.groundData ?? GroundCodes.ForOpenCells(w, h, map.boradData!);
         var grid = new int[w + 1][];
         for (int c = 0; c <= w; c++)
         {
@@ -107,55 +108,16 @@ public sealed partial class GameControl
             for (int r = 0; r <= h; r++) grid[c][r] = codes[MapLayout.CornerIndex(w, c, r)];
         }
         m_groundCodes = grid;
+        DrawGround(w, h, grid);
         GroundLoaded?.Invoke(w, h, grid);
     }
 
     /// <summary>The ground layer's hand-over: W, H and the corner codes.</summary>
     public event Action<int, int, int[][]>? GroundLoaded;
 
-    // ---------------- lists whose things are built elsewhere ----------------
-
-    public void LoadObstacles(List<ObjElement> items) => NotPlacedYet(items, "obstacle", "the obstacle kinds");
-    public void LoadBigObstacles(List<ObjElement> items) => NotPlacedYet(items, "big obstacle", "the big obstacles");
-    public void LoadRubber(List<ObjElement> items) => NotPlacedYet(items, "jam, curtain or roof", "the cell covers");
-    public void LoadCages(List<ObjElement> items) => NotPlacedYet(items, "cage", "the cages");
-
-    private void NotPlacedYet(List<ObjElement> items, string what, string waitsFor)
-    {
-        if (items.Count == 0) return;
-        Host.Log.Info($"Level {GlobalData.level}: {items.Count} {what} entr{(items.Count == 1 ? "y" : "ies")} not placed: {waitsFor} are not in the game yet.");
-    }
-
-    /// <summary>Floor tiles (kind 0) and carpet cells (kind 1).</summary>
-    public void LoadFloor(List<ObjElement> items)
-    {
-        int tiles = 0;
-        bool carpet = false;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var o = items[i];
-            if (!InBoard(o.x, o.y)) continue;
-            if (o.kind == 0) tiles++;
-            else if (o.kind == 1)
-            {
-                GrassBg_Arr[o.x][o.y] = true;
-                GrassSp_Arr[o.x][o.y] = true;
-                carpet = true;
-            }
-        }
-        if (tiles > 0)
-            Host.Log.Info($"Level {GlobalData.level}: {tiles} floor tile entr{(tiles == 1 ? "y" : "ies")} not placed: floor tiles are not in the game yet.");
-        if (carpet)
-        {
-            m_grassGround?.SetActive(true);
-            Host.Log.Info($"Level {GlobalData.level}: carpet cells are marked; the carpet layer is not drawn yet.");
-        }
-    }
-
     /// <summary>The pieces the file places. A cell with a file piece gets no generated one.</summary>
     public void LoadBoxes(List<ObjElement> items)
     {
-        int waiting = 0;
         for (int i = 0; i < items.Count; i++)
         {
             var o = items[i];
@@ -188,13 +150,10 @@ public sealed partial class GameControl
                     Place(x, y).InitRock(x, y);
                     break;
                 case 3 or 5 or 6 or 8 or 9 or 10 or 11:
-                    waiting++;
+                    LoadAnimatedKind(o);
                     break;
             }
         }
-        if (waiting > 0)
-            Host.Log.Info($"Level {GlobalData.level}: {waiting} piece entr{(waiting == 1 ? "y" : "ies")} of animated kinds not placed: " +
-                          "chicks, monsters, ring boxes, flower pots, ovens, bags, lanterns and pizza boxes are not in the game yet.");
     }
 
     /// <summary>Spawn rules of entry cells.</summary>
@@ -287,13 +246,6 @@ public sealed partial class GameControl
         piece.InitSpecial(x, y, special);
         if (popIn) PopIn(piece.Node);
         return piece;
-    }
-
-    /// <summary>A chick landing from a nest. Chicks are an animated kind the game does not have yet: nothing is made.</summary>
-    public Element? CreateChick(int x, int y)
-    {
-        Host.Log.Info($"A chick was asked for at ({x}, {y}); chicks are not in the game yet.");
-        return null;
     }
 
     // Shown at scale 0, out to 1.1 in 0.2 s, back to 1 in 0.2 s.

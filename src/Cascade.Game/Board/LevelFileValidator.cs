@@ -39,7 +39,7 @@ public static class LevelFileValidator
         if (fixedMap.move < 0) { problems.Add($"move {fixedMap.move} is negative; taken as 0"); fixedMap.move = 0; }
         if (fixedMap.groundData != null && fixedMap.groundData.Length != (w + 1) * (h + 1))
         {
-            problems.Add($"groundData has {fixedMap.groundData.Length} values, a {w}x{h} board needs {(w + 1) * (h + 1)}; the ground is left bare");
+            problems.Add($"groundData has {fixedMap.groundData.Length} values, a {w}x{h} board needs {(w + 1) * (h + 1)}; the ground is drawn from the open cells");
             fixedMap.groundData = null;
         }
         var cells = fixedMap.boradData!;
@@ -90,17 +90,8 @@ public static class LevelFileValidator
         }
     }
 
-    /// <summary>"" or "0" (random), one digit 1 to 5, or a list of such digits above 10 ("12", "345").</summary>
-    public static bool IsBagRelease(string? text)
-    {
-        if (string.IsNullOrEmpty(text) || text == "0") return true;
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return false;
-        if (n >= 1 && n <= 5) return text.Length == 1;
-        if (n <= 10) return false;
-        for (int i = 0; i < text.Length; i++)
-            if (text[i] < '1' || text[i] > '5') return false;
-        return true;
-    }
+    /// <summary>A bag's release text that names a special: empty or 0 (any), 1 to 5, or digits 1 to 5 above 10 ("12", "105").</summary>
+    public static bool IsBagRelease(string? text) => BagRelease.IsValid(text);
 
     private static string? SetupProblem(ObjElement o)
     {

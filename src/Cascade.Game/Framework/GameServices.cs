@@ -2,10 +2,13 @@ using Cascade.Engine;
 using Cascade.Game.Art;
 using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
+using Cascade.Game.Framework.Startup;
+using Cascade.Game.Framework.Ui;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Framework;
 
-/// <summary>Makes a host ready for the game: its resources, asset bundles, sounds and pictures. Call once per host.</summary>
+/// <summary>Makes a host ready for the game: its resources, asset bundles, sounds, pictures and interface templates. Call once per host.</summary>
 public static class GameServices
 {
     public static void Install(GameHost host)
@@ -14,5 +17,10 @@ public static class GameServices
         GameBundles.Declare(host);
         GameSounds.Define(host.Sound);
         ArtCatalog.RegisterAll(host.Pictures);
+        UiPictures.Register(host.Pictures);
+        GuideTemplates.Register(host.Templates);
+        LoadingLayerTemplate.Register(host.Templates);
+        UiPrompts.Install(host);
+        LevelPopups.Register(host.Templates);
     }
 }

@@ -7,6 +7,7 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
+using Cascade.Game.Framework.Ads;
 using Cascade.Game.LevelFlow;
 
 namespace Cascade.Game.Board;
@@ -34,8 +35,7 @@ public sealed partial class GameControl
         var skip = TouchPanel?.GetComponent<SkipPanel>();
         if (skip != null) skip.Armed = true;
         HarvestTime();
-        int level = GlobalData.level;
-        if (level > 14 && level % 2 == 1) LevelReports.Interstitial("");
+        InterstitialManager.Instance.ShowAfterWin(GlobalData.level);
         if (m_topBg != null) m_topBg.SortOrder = null;
     }
 
@@ -95,12 +95,7 @@ public sealed partial class GameControl
         seq.Append(trail.MoveTo(CellWorldPoint(x, y), 0.5f));
         seq.AppendCallback(() => HarvestArrival(piece, x, y, kind));
         seq.AppendInterval(0.1f);
-        seq.AppendCallback(() =>
-        {
-            trail.Destroy();
-            // The special is a new piece in the cell; the plain one it replaced goes now.
-            if (Element_Arr[x][y] != piece && !piece.IsDestroyed) piece.Node.Destroy();
-        });
+        seq.AppendCallback(() => trail.Destroy());
     }
 
     private Node MakeTrail()
@@ -122,6 +117,7 @@ public sealed partial class GameControl
     {
         if (m_stopClear || piece.IsDestroyed || Element_Arr[x][y] != piece) return;
         MakeCombine(x, y, kind, false);
+        ReplaceWhenShown(piece, x, y, kind);
         m_moveNum--;
         SetMove();
         if (GlobalData.level < GameConfig.Instance.OpenBooksLevel || !GlobalData.bookTaskActive) return;
@@ -136,6 +132,17 @@ public sealed partial class GameControl
             m_eventCount += 5;
         }
         GlobalData.wonBooks = m_eventCount;
+    }
+
+    // The special is a new piece in the cell whose picture shows once it is made; the plain piece it replaces
+    // stays in sight until then, so the cell never looks empty.
+    private void ReplaceWhenShown(Element old, int x, int y, SpecialType kind)
+    {
+        if (Element_Arr[x][y] == old) return;
+        Delay(CreationOf(kind).Reveal, () =>
+        {
+            if (!old.IsDestroyed) old.Node.Destroy();
+        });
     }
 
     // One step of the firing phase: the next special fires, or, with none left (or one that cannot fire), the

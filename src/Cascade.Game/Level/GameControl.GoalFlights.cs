@@ -4,6 +4,7 @@ using Cascade.Engine;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
+using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow;
 
 namespace Cascade.Game.Board;
@@ -71,9 +72,15 @@ public sealed partial class GameControl
         seq.AppendInterval(RandomSeconds(0.1f));
         seq.Append(icon.ScaleTo(1.2f, 0.15f)).Join(icon.MoveBy(new Vector3(0, 60, 0), 0.15f));
         seq.Append(icon.MoveBy(new Vector3(0, -30, 0), 0.15f));
+        AppendJumpToSlot(seq, icon, slot, d, 0.3f, coin);
+    }
+
+    // The jump into the slot: the icon doubles in 0.3 s and shrinks back to 1 as it arrives, then lands.
+    private void AppendJumpToSlot(Sequence seq, Node icon, int slot, float d, float shrink, bool coin)
+    {
         float jumpAt = seq.Duration;
         seq.Append(icon.JumpTo(SlotWorldPoint(slot), JumpUnit, 1, d)).Join(icon.ScaleTo(2f, 0.3f));
-        seq.Insert(jumpAt + MathF.Max(0f, d - 0.4f), icon.ScaleTo(1f, 0.3f));
+        seq.Insert(jumpAt + MathF.Max(0f, d - 0.4f), icon.ScaleTo(1f, shrink));
         seq.AppendCallback(() => LandGoalIcon(slot, icon, coin));
     }
 
@@ -102,10 +109,7 @@ public sealed partial class GameControl
         seq.AppendCallback(() => icon.SetActive(true));
         seq.Append(icon.ScaleTo(1f, 0.2f)).Join(icon.MoveBy(new Vector3(0, 90, 0), 0.2f));
         seq.Append(icon.MoveBy(new Vector3(0, -30, 0), 0.15f));
-        float jumpAt = seq.Duration;
-        seq.Append(icon.JumpTo(SlotWorldPoint(slot), JumpUnit, 1, d)).Join(icon.ScaleTo(2f, 0.3f));
-        seq.Insert(jumpAt + MathF.Max(0f, d - 0.4f), icon.ScaleTo(1f, 0.4f));
-        seq.AppendCallback(() => LandGoalIcon(slot, icon, coin: false));
+        AppendJumpToSlot(seq, icon, slot, d, 0.4f, coin: false);
     }
 
     /// <summary>Puts the tick on slot i: its count is hidden and the tick pops in.</summary>
@@ -115,7 +119,7 @@ public sealed partial class GameControl
         text?.Node.SetActive(false);
         var slot = (uint)i < (uint)m_targetBox.Length ? m_targetBox[i] : null;
         var tick = slot?.Node.Find("Gou");
-        if (tick != null) PopIn(tick, 0f, 1f);
+        if (tick != null) UITools.PopIn(tick, 0f, 1f);
     }
 
     /// <summary>The goal panel turns into the coin counter of the end bonus: slot 0 alone, in the middle, showing the coins.</summary>
@@ -134,7 +138,7 @@ public sealed partial class GameControl
             text.Node.SetActive(true);
             text.Text = m_winCoins.ToString(CultureInfo.InvariantCulture);
         }
-        PopIn(slot.Node, 0f, 1f);
+        UITools.PopIn(slot.Node, 0f, 1f);
     }
 
     /// <summary>A "+n" of the books event rising from a cell.</summary>
@@ -165,16 +169,5 @@ public sealed partial class GameControl
         label.OutlineWidth = 2;
         label.RaycastTarget = false;
         return node;
-    }
-
-    // Shows the node at scale 0 and pops it to 1.1 x scale, then scale.
-    private static void PopIn(Node node, float delay, float scale)
-    {
-        node.SetActive(true);
-        node.LocalScale = Vector3.Zero;
-        var seq = node.Host.Tweens.Sequence(node);
-        if (delay > 0f) seq.AppendInterval(delay);
-        seq.Append(node.ScaleTo(1.1f * scale, 0.2f));
-        seq.Append(node.ScaleTo(scale, 0.2f));
     }
 }

@@ -8,6 +8,9 @@ using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
+using Cascade.Game.Framework.Sdk;
+using Cascade.Game.Framework.Debugging;
+using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow;
 
 namespace Cascade.Game.Board;
@@ -61,6 +64,23 @@ public sealed partial class GameControl
         Invoke(nameof(LevelComplete), LevelCompleteDelay, LevelComplete);
     }
 
+    // The debug panel's win button reaches whichever controller is live; a level already ended books nothing.
+    private readonly bool _winSeam = InstallWinSeam();
+
+    private static bool InstallWinSeam()
+    {
+        var host = GameHost.CurrentOrNull;
+        if (host == null) return false;
+        host.Services.Get<LevelWinSeam>().ImmediateWin ??= static () =>
+        {
+            var gc = Instance;
+            if (gc == null || gc.IsDestroyed || gc.m_levelDone || gc.m_resultShown) return false;
+            gc.ImmediateWin();
+            return true;
+        };
+        return true;
+    }
+
     // The win's coins and pass experience by difficulty (a coin level pays what it collected), one life back,
     // the next level stored, and the flags that stop further swaps and tell the home screen.
     private void BookWin(bool report)
@@ -72,7 +92,7 @@ public sealed partial class GameControl
         if (level >= GameConfig.Instance.OpenSolenPass) SaveDataManager.Instance.GetPassData().getExp += reward.PassExp;
         m_passExp = reward.PassExp;
         if (m_targetNum > 0 && m_collectTargets[0].type == GoalRules.CoinGoal) m_winCoins = m_targetCounts[0];
-        if (report) LevelReports.LevelWin(level);
+        if (report) AnalyticsManager.LevelWin(level);
         EnergyManager.Instance.AddEnergy(1);
         SaveDataManager.Instance.GetWallet().curLevel++;
         SaveDataManager.Instance.RequestSave();
@@ -126,7 +146,9 @@ public sealed partial class GameControl
     {
         if (TouchPanel == null) return;
         TouchPanel.SetActive(true);
-        TouchPanel.SetAsLastSibling();
+        // Over the board, under the flights and fireworks (and under the pop-up roots, so the result takes taps).
+        if (m_targetRoot != null && TouchPanel.Parent == m_targetRoot.Parent && TouchPanel.SiblingIndex > m_targetRoot.SiblingIndex)
+            TouchPanel.SetSiblingIndex(m_targetRoot.SiblingIndex);
         var image = TouchPanel.GetComponent<Image>();
         if (image != null) image.Color = new Color(0f, 0f, 0f, alpha);
         if (TouchPanel.GetComponent<SkipPanel>() == null) TouchPanel.AddComponent<SkipPanel>();
@@ -140,7 +162,7 @@ public sealed partial class GameControl
         var text = UiFactory.CreateLabel(node, "Text", "Level Complete!", 54, new Vector2(540, 100), Color.White);
         text.OutlineWidth = 3;
         text.RaycastTarget = false;
-        PopIn(node, 0f, 1f);
+        UITools.PopIn(node, 0f, 1f);
         var seq = node.Host.Tweens.Sequence(node);
         seq.AppendInterval(2f);
         seq.Append(node.ScaleTo(0f, 0.3f).SetEase(Ease.InBack));

@@ -4,6 +4,7 @@ using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Sound;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.LevelFlow;
 
 namespace Cascade.Game.Board;
@@ -73,9 +74,9 @@ public sealed partial class GameControl
         if (is_quit)
         {
             is_quit = false;
-            LevelReports.LevelQuit(GlobalData.level);
+            AnalyticsManager.LevelQuit(GlobalData.level);
         }
-        else LevelReports.LevelLose(GlobalData.level);
+        else AnalyticsManager.LevelLose(GlobalData.level);
         var layer = LevelScreens.Open(Host, LevelScreens.LoseLayer, GlobalData.uiRoot);
         var failed = layer?.GetComponentInChildren<ILevelFailedLayer>(includeInactive: true);
         if (failed == null)
@@ -130,7 +131,7 @@ public sealed partial class GameControl
             var piece = _harvestCandidates[pick];
             _harvestCandidates.RemoveAt(pick);
             MakeCombine(piece.m_row, piece.m_col, gifts[g], true);
-            if (Element_Arr[piece.m_row][piece.m_col] != piece && !piece.IsDestroyed) piece.Node.Destroy();
+            ReplaceWhenShown(piece, piece.m_row, piece.m_col, gifts[g]);
         }
     }
 }

@@ -1,6 +1,8 @@
 using Cascade.Engine;
 using Cascade.Engine.Input;
 using Cascade.Game.Board;
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Startup;
 
 namespace Cascade.Game.LevelFlow;
 
@@ -38,31 +40,19 @@ public static class LevelScreens
         return host.Templates.Instantiate(path, parent);
     }
 
-    /// <summary>Leaves the level scene for the home screen; a build without one plays the (next) level instead.</summary>
+    /// <summary>
+    /// Leaves the level scene for the home screen through the loading overlay; a build without a home screen
+    /// plays the (next) level instead.
+    /// </summary>
     public static void LeaveLevel(GameHost host, string reason)
     {
-        var scenes = host.Scenes;
-        string to = scenes.IsRegistered(HomeScene) ? HomeScene : LevelScene;
-        host.Log.Info($"{reason}; loading \"{to}\".");
-        scenes.LoadScene(to);
+        bool home = host.Scenes.IsRegistered(HomeScene);
+        host.Log.Info($"{reason}; loading \"{(home ? HomeScene : LevelScene)}\".");
+        var overlay = LoadingLayer.Open(GlobalData.uiRoot2);
+        if (overlay == null) host.Scenes.LoadScene(home ? HomeScene : LevelScene);
+        else if (home) overlay.EnterMain();
+        else overlay.EnterGame();
     }
-}
-
-/// <summary>
-/// What the level reports to the statistics and advert services. Until those are wired into the level scene,
-/// each report is one line on the engine console.
-/// </summary>
-public static class LevelReports
-{
-    public static void LevelWin(int level) => Say("level_win", level);
-    public static void LevelLose(int level) => Say("level_lose", level);
-    public static void LevelQuit(int level) => Say("level_qiut", level);
-
-    /// <summary>An interstitial advert between levels, with the placement's name (empty for the default).</summary>
-    public static void Interstitial(string placement) =>
-        GameHost.Current.Log.Info($"[Ads] interstitial \"{placement}\" requested.");
-
-    private static void Say(string name, int level) => GameHost.Current.Log.Info($"[Analytics] {name} level={level}");
 }
 
 /// <summary>The full-screen panel over a won board: once armed, a tap on it skips the end bonus to the result.</summary>

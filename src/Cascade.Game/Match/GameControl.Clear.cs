@@ -81,20 +81,28 @@ public sealed partial class GameControl
     // The clear loop on one cell; true when a new special is being built there.
     private bool ClearCell(int x, int y)
     {
+        var piece = Element_Arr[x][y];
         if (Cage_Arr[x][y] != null)
         {
-            // The piece under a cage is never taken by a pass; only the cage takes the hit.
+            // The piece under a cage is never taken by a pass; only the cage takes the hit. A match that ran
+            // through it leaves no mark behind, or the piece would go in some later pass once the cage is gone,
+            // or stay claimed by a special it never joined.
             if (CageMarked(x, y)) HitCage(x, y);
+            if (piece != null && !piece.IsSpecial)
+            {
+                piece.m_matching = false;
+                piece.m_combining = false;
+                piece.m_buildType = SpecialType.No_Clear;
+            }
             return false;
         }
-        var piece = Element_Arr[x][y];
         if (piece == null)
         {
             if (FloorMarked(x, y)) ClearFloor(x, y);
             return false;
         }
         // A piece still gathering into a new special was taken by an earlier pass; a chain's next pass leaves it.
-        if (!piece.m_matching || piece.m_removing) return false;
+        if (!piece.m_matching || (piece.m_removing && piece.m_combining)) return false;
 
         int kind = piece.m_kind;
         if (kind < 1 || kind == (int)ElementKind.bird) ClearFloor(x, y);

@@ -23,6 +23,7 @@ public sealed partial class GameControl
     }
 
     private MatchCell[]? _moveCells;
+    private int[]? _movePartners;
 
     /// <summary>The first move the player can make, rows from the top, each from the left.</summary>
     public bool FindLegalMove(out LegalMove move)
@@ -31,10 +32,14 @@ public sealed partial class GameControl
         var live = new MoveView(this);
         int w = Row_InMap, h = Col_InMap;
         var cells = _moveCells ??= new MatchCell[GridWidth * GridHeight];
+        var partners = _movePartners ??= new int[GridWidth * GridHeight];
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)
+            {
                 cells[x * h + y] = live.Cell(x, y);
-        return LegalMoveSearch.Find(new CopiedMoveView(live, cells, h), out move);
+                partners[x * h + y] = live.PartnerColour(x, y);
+            }
+        return LegalMoveSearch.Find(new CopiedMoveView(live, cells, partners, h), out move);
     }
 
     // Every second; on the fourth since the last reset the hint plays if the player may touch the board. During a
@@ -67,6 +72,7 @@ public sealed partial class GameControl
         public int Width => gc.Row_InMap;
         public int Height => gc.Col_InMap;
         public MatchCell Cell(int x, int y) => _match.Cell(x, y);
+        public int PartnerColour(int x, int y) => _match.PartnerColour(x, y);
         public bool HasGrass(int x, int y) => gc.GrassBg_Arr[x][y];
         public void SetGrassBg(int x, int y) { }
         public void SetGrassDirect(int x, int y) { }
@@ -88,11 +94,12 @@ public sealed partial class GameControl
     }
 
     // The legal-move search's view with the match cells read from a copy.
-    private readonly struct CopiedMoveView(MoveView live, MatchCell[] cells, int height) : IMoveGrid
+    private readonly struct CopiedMoveView(MoveView live, MatchCell[] cells, int[] partners, int height) : IMoveGrid
     {
         public int Width => live.Width;
         public int Height => height;
         public MatchCell Cell(int x, int y) => cells[x * height + y];
+        public int PartnerColour(int x, int y) => partners[x * height + y];
         public bool HasGrass(int x, int y) => live.HasGrass(x, y);
         public void SetGrassBg(int x, int y) { }
         public void SetGrassDirect(int x, int y) { }

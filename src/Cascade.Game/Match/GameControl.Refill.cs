@@ -7,8 +7,6 @@ namespace Cascade.Game.Board;
 // draw from the refill pool (goal-bound kinds only while their goal still needs them).
 public sealed partial class GameControl
 {
-    private readonly HashSet<string> _missingKinds = new(StringComparer.Ordinal);
-
     /// <summary>A random entry of the refill pool (refilled when found empty); draws do not consume it.</summary>
     public int GetBoxType()
     {
@@ -88,10 +86,10 @@ public sealed partial class GameControl
                 9 => Bear(x, y),
                 11 => Vase(x, y),
                 12 => Rock(x, y),
-                8 => Missing("RingBox"),
-                10 => Missing("FlowerPot"),
-                14 => Missing("OvenElement"),
-                _ => Missing("Lantern"),
+                8 => Ring(x, y),
+                10 => Pot(x, y),
+                14 => Oven(x, y, 1),
+                _ => Lantern(x, y),
             };
         }
         if (piece != null) return piece;
@@ -110,7 +108,7 @@ public sealed partial class GameControl
             case 1: return Coin(x, y);
             case 4: return SpawnDigit(x, y, number);
             case 7: return SpawnSpecial(x, y, number);
-            case 12: return Missing("PropsBag");
+            case 12: return Bag(x, y);
         }
         (int onKind, int onType, int goal) = kind switch
         {
@@ -132,11 +130,12 @@ public sealed partial class GameControl
             3 => Vase(x, y),
             6 => Bear(x, y),
             8 => Rock(x, y),
-            5 => Missing("RingBox"),
-            9 => Missing("FlowerPot"),
-            10 or 11 => Missing("OvenElement"),
-            13 => Missing("Lantern"),
-            _ => Missing("PizzaBox"),
+            5 => Ring(x, y),
+            9 => Pot(x, y),
+            10 => Oven(x, y, 1),
+            11 => Oven(x, y, 2),
+            13 => Lantern(x, y),
+            _ => Pizza(x, y),
         };
         if (piece == null) return null;
         if (number >= 1)
@@ -188,10 +187,25 @@ public sealed partial class GameControl
     private Element Vase(int x, int y) { var p = Place(x, y); p.InitVase(x, y, 2); return p; }
     private Element Rock(int x, int y) { var p = Place(x, y); p.InitRock(x, y); return p; }
 
-    // Pieces with their own animation are not in the game yet; the cell takes an ordinary draw instead.
-    private Element? Missing(string name)
+    // The kinds with their own template; when the template cannot be made the cell takes an ordinary draw instead.
+    private Element? Ring(int x, int y) { var p = PlaceKind<RingBox>(RingBox.Asset, x, y); p?.InitRingBox(x, y); return p; }
+    private Element? Pot(int x, int y) { var p = PlaceKind<FlowerPot>(FlowerPot.Asset, x, y); p?.InitFlowerPot(x, y); return p; }
+    private Element? Oven(int x, int y, int open) { var p = PlaceKind<OvenElement>(OvenElement.Asset, x, y); p?.InitBowtie(x, y, open); return p; }
+    private Element? Bag(int x, int y) { var p = PlaceKind<PropsBag>(PropsBag.Asset, x, y); p?.InitBag(x, y, 0); return p; }
+    private Element? Lantern(int x, int y) { var p = PlaceKind<LanternElement>(LanternElement.Asset, x, y); p?.InitLatern(x, y, 2); return p; }
+    private Element? Pizza(int x, int y) { var p = PlaceKind<PizzaBox>(PizzaBox.Asset, x, y); p?.InitPizza(x, y); return p; }
+
+    // A creature entering the board: a monster while the monster goal needs any, else a chick.
+    private Element? CreateCreature(int x, int y)
     {
-        if (_missingKinds.Add(name)) Host.Log.Info($"A {name} was to enter the board; that kind is not in the game yet, a colour enters instead.");
-        return null;
+        if (GetCountByTarget(31) > 0)
+        {
+            var monster = PlaceKind<MonsterElment>(MonsterElment.Asset, x, y);
+            monster?.InitMonster(x, y);
+            return monster;
+        }
+        var chick = PlaceKind<ChickElement>(ChickElement.Asset, x, y);
+        chick?.InitBird(x, y);
+        return chick;
     }
 }

@@ -20,7 +20,11 @@ public sealed partial class GameControl : IPlayRules
     public void DoGrass() { }
     public void HitCage(int x, int y) { }
     public void ClearFloor(int x, int y) { }
-    public void ClearElement(int x, int y) { }
+    /// <summary>A hit on a non-plain piece; until their damage is in, the piece only drops the mark.</summary>
+    public void ClearElement(int x, int y)
+    {
+        if (Element_Arr[x][y] is { } piece) piece.m_matching = false;
+    }
     public void ClearObstacle(int x, int y) { }
     public void ClearBigObstacle(int x, int y) { }
     public void ClearJam(int x, int y) { }
@@ -35,7 +39,6 @@ public sealed partial class GameControl : IPlayRules
     public bool DoDuck() => false;
     public void MonsterJump() { }
     public void ResetLatern() { }
-    private Element? CreateCreature(int x, int y) => null;
     public bool ShowGuide() => false;
     public void HideGuide(int x, int y) { }
     public bool CountBringIn() => false;

@@ -85,8 +85,10 @@ public sealed partial class GameControl
     /// </summary>
     public void SwapElement(Element piece, int x, int y)
     {
-        // A piece already taken by a clearing pass, or no longer the one in its cell, can still be under the finger.
-        if (piece.IsDestroyed || piece.m_removing || !InBoard(piece.m_row, piece.m_col) || Element_Arr[piece.m_row][piece.m_col] != piece)
+        // A piece already taken by a clearing pass, or no longer the one in its cell, can still be under the finger;
+        // a falling one is refused here too, whoever asks, since stopping its fall would leave it falling for good.
+        if (piece.IsDestroyed || piece.m_removing || piece.m_falling || !InBoard(piece.m_row, piece.m_col)
+            || Element_Arr[piece.m_row][piece.m_col] != piece)
             return;
         if (!InBoard(x, y)) return;
         if (GuideSwitch)

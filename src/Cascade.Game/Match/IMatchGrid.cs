@@ -2,8 +2,8 @@ using Cascade.Game.Board;
 
 namespace Cascade.Game.Match;
 
-/// <summary>What match finding needs to know about one cell.</summary>
-public readonly record struct MatchCell(bool HasPiece, int Colour, int Kind, bool Covered, bool Falling, bool Jumping, bool Coloring, bool Merging)
+/// <summary>What match finding needs to know about the cell it tests.</summary>
+public readonly record struct MatchCell(bool HasPiece, int Colour, int Kind, bool Covered, bool Falling, bool Jumping, bool Merging)
 {
     public static readonly MatchCell Empty = default;
 }
@@ -18,6 +18,11 @@ public interface IMatchGrid
     int Height { get; }
     /// <summary>The cell (x, y), inside the board. <see cref="MatchCell.Covered"/>: jam, a roof or a curtain window.</summary>
     MatchCell Cell(int x, int y);
+    /// <summary>
+    /// The colour of the piece in (x, y), inside the board, when it can be a partner in a match: plain, uncovered
+    /// and at rest (not falling, not jumping, not claimed by a light ball); otherwise <see cref="MatchFinder.NoColour"/>.
+    /// </summary>
+    int PartnerColour(int x, int y);
     bool HasGrass(int x, int y);
     /// <summary>Carpet on the cell when it can take it.</summary>
     void SetGrassBg(int x, int y);

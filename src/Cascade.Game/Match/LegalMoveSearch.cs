@@ -77,12 +77,12 @@ public static class LegalMoveSearch
     public static bool SwapMatches<T>(T grid, int x1, int y1, int x2, int y2) where T : IMatchGrid
     {
         var swapped = new SwappedGrid<T>(grid, x1, y1, x2, y2);
-        return MatchesAt(swapped, x1, y1) || MatchesAt(swapped, x2, y2);
+        return MatchesAt(ref swapped, x1, y1) || MatchesAt(ref swapped, x2, y2);
     }
 
     // Every run or square through a cell has a partner beside it, and with a single partner beside it only a run
     // along that partner can stand: most cells are settled by a few reads, the rest by the full test.
-    private static bool MatchesAt<T>(T grid, int x, int y) where T : IMatchGrid
+    private static bool MatchesAt<T>(ref T grid, int x, int y) where T : IMatchGrid
     {
         var self = grid.Cell(x, y);
         if (!self.HasPiece || self.Kind != 0 || self.Covered || self.Falling || self.Jumping) return false;
@@ -90,13 +90,13 @@ public static class LegalMoveSearch
         for (int k = 0; k < 4; k++)
         {
             int ox = k == 0 ? 1 : k == 1 ? -1 : 0, oy = k == 2 ? 1 : k == 3 ? -1 : 0;
-            if (!MatchFinder.IsSameMatchable(grid, x + ox, y + oy, c, 0)) continue;
+            if (!MatchFinder.IsSameMatchable(ref grid, x + ox, y + oy, c, 0)) continue;
             partners++;
             (dx, dy) = (ox, oy);
         }
         if (partners == 0) return false;
-        if (partners == 1) return MatchFinder.IsSameMatchable(grid, x + 2 * dx, y + 2 * dy, c, 0);
-        return MatchFinder.CheckMatchCell(grid, x, y, false);
+        if (partners == 1) return MatchFinder.IsSameMatchable(ref grid, x + 2 * dx, y + 2 * dy, c, 0);
+        return MatchFinder.CheckMatchCell(ref grid, x, y, false);
     }
 
     private static bool Inside<T>(T grid, int x, int y) where T : IMatchGrid =>
@@ -125,6 +125,14 @@ public readonly struct SwappedGrid<T>(T grid, int x1, int y1, int x2, int y2) : 
         var piece = grid.Cell(fx, fy);
         if (!piece.HasPiece) return MatchCell.Empty;
         return piece with { Covered = grid.Cell(tx, ty).Covered };
+    }
+
+    // A swipe never moves a covered piece nor into a covered cell, so a moved piece keeps the partner colour it had.
+    public int PartnerColour(int x, int y)
+    {
+        if (x == x1 && y == y1) return grid.PartnerColour(x2, y2);
+        if (x == x2 && y == y2) return grid.PartnerColour(x1, y1);
+        return grid.PartnerColour(x, y);
     }
 
     public bool HasGrass(int x, int y) => grid.HasGrass(x, y);

@@ -32,7 +32,6 @@ public static class GameScene
         board.LocalPosition = BoardCentre;
         Node Layer(string name) => board.CreateChild(name);
         var mapGround = Layer("MapGround");
-        var backdrop = mapGround.AddComponent<BoardBackdrop>();
         var jamGround = Layer("JamGround");
         jamGround.SetActive(false);
         var grassGround = Layer("GrassGround");
@@ -79,7 +78,6 @@ public static class GameScene
         gc.m_targetBox = slots;
         gc.m_targeText = counts;
         gc.m_background = bg;
-        gc.BoardLoaded += () => backdrop.Build(gc);
         controllerNode.SetActive(true);
     }
 

@@ -23,6 +23,9 @@ public sealed class MatchFixture
         int h = lines.Length, w = lines[0].Length;
         var cells = new int[w * h];
         var map = BoardFixture.Level(w, h, cells, move, colours ?? new[] { 1, 2, 3, 4, 5 });
+        // A goal none of these boards can meet (jam): no piece is taken by a goal and the level is never won.
+        map.targets.Clear();
+        map.targets.Add(new Target(14, 1));
         for (int r = 0; r < h; r++)
         {
             int y = h - 1 - r;
@@ -109,7 +112,8 @@ public sealed class MatchFixture
                 if (p == null) { if (requireFull) return $"hole at ({x},{y})"; continue; }
                 if (p.IsDestroyed || p.m_removing) return $"dead piece in the grid at ({x},{y})";
                 if ((p.m_row, p.m_col) != (x, y)) return $"piece at ({x},{y}) thinks it is at ({p.m_row},{p.m_col})";
-                if (p.m_falling || p.m_swaping || p.m_matching || p.m_combining || p.arrayOfPoint.Count > 0) return $"piece at ({x},{y}) still busy";
+                if (p.m_falling || p.m_swaping || p.m_matching || p.m_combining || p.arrayOfPoint.Count > 0)
+                    return $"piece at ({x},{y}) still busy: kind {p.m_kind} falling {p.m_falling} swapping {p.m_swaping} marked {p.m_matching} merging {p.m_combining} path {p.arrayOfPoint.Count}";
                 var n = p.Node;
                 if (n.HasTweens) return $"piece at ({x},{y}) still moving";
                 if (Vector3.Distance(n.LocalPosition, gc.GetPoint(x, y)) > 0.01f) return $"piece at ({x},{y}) stands at {n.LocalPosition}, not {gc.GetPoint(x, y)}";

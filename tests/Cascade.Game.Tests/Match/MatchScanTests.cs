@@ -17,7 +17,7 @@ public class MatchScanTests
     public void A_cascade_builds_where_the_scan_meets_the_shape(string rows, int x, int y, SpecialType built)
     {
         var board = new TextBoard(rows);
-        Assert.False(MatchFinder.MatchAll(board, true));
+        Assert.False(MatchFinder.MatchAll(ref board, true));
         Assert.Equal(built, board.Get(x, y).Build);
         int builders = 0;
         for (int cx = 0; cx < board.Width; cx++)
@@ -30,7 +30,7 @@ public class MatchScanTests
     public void A_four_down_crossed_low_by_a_three_builds_the_rocket_at_its_top_and_no_bomb()
     {
         var board = new TextBoard(".R. / .R. / RRR / .R.");
-        MatchFinder.MatchAll(board, true);
+        MatchFinder.MatchAll(ref board, true);
         Assert.Equal(SpecialType.Row_Clear, board.Get(1, 3).Build);
         Assert.Equal(".o. / .o. / *o* / .o.", board.Marks());
         Assert.Equal(SpecialType.No_Clear, board.Get(1, 1).Build);
@@ -40,9 +40,9 @@ public class MatchScanTests
     public void Without_marking_the_scan_answers_and_changes_nothing()
     {
         var still = new TextBoard("RGB / GBR / RGB");
-        Assert.False(MatchFinder.MatchAll(still, false));
+        Assert.False(MatchFinder.MatchAll(ref still, false));
         var one = new TextBoard("RGB / RGR / RBG");
-        Assert.True(MatchFinder.MatchAll(one, false));
+        Assert.True(MatchFinder.MatchAll(ref one, false));
         Assert.Equal("... / ... / ...", one.Marks());
     }
 }

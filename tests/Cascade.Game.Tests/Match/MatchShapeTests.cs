@@ -28,7 +28,7 @@ public class MatchShapeTests
     public void A_marked_match_builds_its_special_in_the_tested_cell(string rows, int x, int y, SpecialType built, string marks)
     {
         var board = new TextBoard(rows);
-        Assert.True(MatchFinder.CheckMatchCell(board, x, y, true));
+        Assert.True(MatchFinder.CheckMatchCell(ref board, x, y, true));
         Assert.Equal(marks, board.Marks());
         Assert.Equal(built, board.Get(x, y).Build);
         if (built == SpecialType.No_Clear) return;
@@ -44,7 +44,7 @@ public class MatchShapeTests
     public void Two_in_a_line_or_three_of_a_square_do_not_match(string rows, int x, int y)
     {
         var board = new TextBoard(rows);
-        Assert.False(MatchFinder.CheckMatchCell(board, x, y, true));
+        Assert.False(MatchFinder.CheckMatchCell(ref board, x, y, true));
         Assert.DoesNotContain('*', board.Marks());
     }
 
@@ -52,7 +52,7 @@ public class MatchShapeTests
     public void A_test_without_marking_changes_nothing()
     {
         var board = new TextBoard("RRRR / GBGB").Carpet(3, 1);
-        Assert.True(MatchFinder.CheckMatchCell(board, 1, 1, false));
+        Assert.True(MatchFinder.CheckMatchCell(ref board, 1, 1, false));
         Assert.Equal(".... / ....", board.Marks());
         Assert.Equal(SpecialType.No_Clear, board.Get(1, 1).Build);
         Assert.False(board.Grass(0, 1));
@@ -73,31 +73,31 @@ public class MatchShapeTests
     {
         var board = new TextBoard("RRR");
         flag(board);
-        Assert.False(MatchFinder.CheckMatchCell(board, 0, 0, false), why);
-        Assert.False(MatchFinder.CheckMatchCell(board, 2, 0, false), why);
+        Assert.False(MatchFinder.CheckMatchCell(ref board, 0, 0, false), why);
+        Assert.False(MatchFinder.CheckMatchCell(ref board, 2, 0, false), why);
     }
 
     [Fact]
     public void Specials_and_other_kinds_never_match()
     {
-        Assert.False(MatchFinder.CheckMatchCell(new TextBoard("RSRR"), 0, 0, false));
-        Assert.False(MatchFinder.CheckMatchCell(new TextBoard("KKK"), 1, 0, false));
-        Assert.False(MatchFinder.CheckMatchCell(new TextBoard("SSS"), 1, 0, false));
+        Assert.False(new TextBoard("RSRR").Check(0, 0));
+        Assert.False(new TextBoard("KKK").Check(1, 0));
+        Assert.False(new TextBoard("SSS").Check(1, 0));
     }
 
     [Fact]
     public void The_tested_piece_itself_must_be_at_rest_but_may_be_claimed()
     {
-        Assert.False(MatchFinder.CheckMatchCell(new TextBoard("RRR").Falling(0, 0), 0, 0, false));
-        Assert.False(MatchFinder.CheckMatchCell(new TextBoard("RRR").Cover(0, 0), 0, 0, false));
-        Assert.True(MatchFinder.CheckMatchCell(new TextBoard("RRR").Coloring(0, 0), 0, 0, false));
+        Assert.False(new TextBoard("RRR").Falling(0, 0).Check(0, 0));
+        Assert.False(new TextBoard("RRR").Cover(0, 0).Check(0, 0));
+        Assert.True(new TextBoard("RRR").Coloring(0, 0).Check(0, 0));
     }
 
     [Fact]
     public void A_run_with_one_carpeted_cell_carpets_the_whole_run()
     {
         var board = new TextBoard("RRRG / BGBR").Carpet(2, 1);
-        MatchFinder.CheckMatchCell(board, 0, 1, true);
+        MatchFinder.CheckMatchCell(ref board, 0, 1, true);
         Assert.True(board.Grass(0, 1) && board.Grass(1, 1) && board.Grass(2, 1));
         Assert.False(board.Grass(3, 1));
         Assert.False(board.Grass(0, 0));
@@ -107,7 +107,7 @@ public class MatchShapeTests
     public void A_square_with_one_carpeted_cell_carpets_its_four_cells()
     {
         var board = new TextBoard("RRG / RRB").Carpet(1, 1);
-        MatchFinder.CheckMatchCell(board, 0, 0, true);
+        MatchFinder.CheckMatchCell(ref board, 0, 0, true);
         Assert.True(board.Grass(0, 0) && board.Grass(1, 0) && board.Grass(0, 1) && board.Grass(1, 1));
         Assert.False(board.Grass(2, 1));
     }

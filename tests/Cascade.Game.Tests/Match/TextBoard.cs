@@ -93,41 +93,31 @@ public sealed class TextBoard : IMatchGrid, ISettleGrid
     public bool Grass(int x, int y) => _grass[x, y];
 
     /// <summary>The marks as rows like the input: '*' marked, 'o' merging too, '.' otherwise.</summary>
-    public string Marks()
+    public string Marks() => Rows((x, y) => _pieces[x, y] is not { Marked: true } p ? '.' : p.Merging ? 'o' : '*');
+
+    /// <summary>The board as text again (pieces by their letter, entering pieces as 'a', 'b', ...).</summary>
+    public string Render() => Rows((x, y) =>
+        _pieces[x, y] is { } p ? p.Letter
+        : _obstacle[x, y] ? '#'
+        : _kind[x, y] switch { SettlePlanner.Closed => 'x', SettlePlanner.PassThrough => '|', SettlePlanner.Entry => 'v', _ => '.' });
+
+    private string Rows(Func<int, int, char> cell)
     {
         var rows = new string[Height];
         for (int r = 0; r < Height; r++)
         {
-            int y = Height - 1 - r;
             var chars = new char[Width];
-            for (int x = 0; x < Width; x++)
-            {
-                var p = _pieces[x, y];
-                chars[x] = p == null || !p.Marked ? '.' : p.Merging ? 'o' : '*';
-            }
+            for (int x = 0; x < Width; x++) chars[x] = cell(x, Height - 1 - r);
             rows[r] = new string(chars);
         }
         return string.Join(" / ", rows);
     }
 
-    /// <summary>The board as text again (pieces by their letter, entering pieces as 'n').</summary>
-    public string Render()
+    /// <summary>Match finding's test at one cell, on this board.</summary>
+    public bool Check(int x, int y, bool mark = false)
     {
-        var rows = new string[Height];
-        for (int r = 0; r < Height; r++)
-        {
-            int y = Height - 1 - r;
-            var chars = new char[Width];
-            for (int x = 0; x < Width; x++)
-            {
-                var p = _pieces[x, y];
-                chars[x] = p != null ? p.Letter
-                    : _obstacle[x, y] ? '#'
-                    : _kind[x, y] switch { SettlePlanner.Closed => 'x', SettlePlanner.PassThrough => '|', SettlePlanner.Entry => 'v', _ => '.' };
-            }
-            rows[r] = new string(chars);
-        }
-        return string.Join(" / ", rows);
+        var self = this;
+        return MatchFinder.CheckMatchCell(ref self, x, y, mark);
     }
 
     // ---------------- IMatchGrid ----------------
@@ -137,7 +127,14 @@ public sealed class TextBoard : IMatchGrid, ISettleGrid
         var p = _pieces[x, y];
         if (p == null) return MatchCell.Empty;
         bool covered = _covered[x, y] || _window[x, y] >= 1;
-        return new MatchCell(true, p.Colour, p.Kind, covered, p.Falling, p.Jumping, p.Coloring, p.Merging);
+        return new MatchCell(true, p.Colour, p.Kind, covered, p.Falling, p.Jumping, p.Merging);
+    }
+
+    public int PartnerColour(int x, int y)
+    {
+        var p = _pieces[x, y];
+        bool free = p is { Kind: 0, Falling: false, Jumping: false, Coloring: false } && !_covered[x, y] && _window[x, y] < 1;
+        return free ? p!.Colour : MatchFinder.NoColour;
     }
 
     public bool HasGrass(int x, int y) => _grass[x, y];

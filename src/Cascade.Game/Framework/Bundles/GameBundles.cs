@@ -22,12 +22,21 @@ public static class GameBundles
         host.Bundles.Declare(Effect, FillEffect);
         host.Bundles.Declare(ElementPrefabs, FillElementPrefabs);
         host.Bundles.Declare(TeamLogo, FillTeamLogo);
+        ObstaclePrefabs.RegisterLoose(host.Templates);
         EffectTemplates.RegisterResources(host.Templates);
     }
 
-    private static void FillEffect(Dictionary<string, TemplateBuilder> assets) => EffectTemplates.Fill(assets);
+    private static void FillEffect(Dictionary<string, TemplateBuilder> assets)
+    {
+        EffectTemplates.Fill(assets);
+        ObstaclePrefabs.FillEffects(assets);
+    }
 
-    private static void FillElementPrefabs(Dictionary<string, TemplateBuilder> assets) { }
+    private static void FillElementPrefabs(Dictionary<string, TemplateBuilder> assets)
+    {
+        Board.KindPrefabs.Fill(assets);
+        ObstaclePrefabs.Fill(assets);
+    }
 
     private static void FillTeamLogo(Dictionary<string, TemplateBuilder> assets) { }
 }

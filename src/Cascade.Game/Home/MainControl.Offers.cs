@@ -1,0 +1,53 @@
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Video;
+
+namespace Cascade.Game.Home;
+
+// The remove-ads offer: one hour, opened once a run of the app and once a calendar day.
+public sealed partial class MainControl
+{
+    public const string RemoveAdsPath = "UI/pack/RemoveAds";
+    public const string RemoveAdsBtnPath = "UI/pack/RemoveAdsBtn";
+    public const int RemoveAdsLevel = 16;
+    public const int RemoveAdsSeconds = 3600;
+
+    /// <summary>From level 16, unless adverts were removed: a running offer only gets its button; otherwise the
+    /// offer may open.</summary>
+    public void CheckRemoveAdsOffer()
+    {
+        if (GlobalData.level < RemoveAdsLevel || SaveDataManager.Instance.GetWallet().removeAds) return;
+        var offer = VideoDataManager.Instance.GetVideoData().noAdsPackData;
+        if (offer != null)
+        {
+            long elapsed = (Host.WallClock.Now - offer.dateTime).Ticks / TimeSpan.TicksPerSecond;
+            long remaining = offer.continueTime - elapsed;
+            if (remaining > 0 && remaining <= offer.continueTime)
+            {
+                HomeLayers.Open(RemoveAdsBtnPath, m_rightPanel);
+                return;
+            }
+        }
+        ShowRemoveAdsOffer();
+    }
+
+    public void ShowRemoveAdsOffer()
+    {
+        if (!GlobalData.showRemoveAdsOffer || SaveDataManager.Instance.GetWallet().removeAds) return;
+        GlobalData.showRemoveAdsOffer = false;
+        var data = VideoDataManager.Instance.GetVideoData();
+        var now = Host.WallClock.Now;
+        var offer = data.noAdsPackData;
+        if (offer != null)
+        {
+            // Once a calendar day, by day of the year.
+            if (offer.dateTime.DayOfYear == now.DayOfYear) return;
+            offer.dateTime = now;
+            offer.continueTime = RemoveAdsSeconds;
+        }
+        else data.noAdsPackData = new VideoStep(now, RemoveAdsSeconds, 1);
+        VideoDataManager.Instance.Save();
+        HomeLayers.Open(RemoveAdsPath, GlobalData.uiRoot2);
+        HomeLayers.Open(RemoveAdsBtnPath, m_rightPanel);
+    }
+}

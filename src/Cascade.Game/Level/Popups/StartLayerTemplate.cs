@@ -1,0 +1,182 @@
+using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Rendering;
+using Cascade.Engine.UI;
+using Cascade.Game.Art;
+using Cascade.Game.Framework.Ads;
+using Cascade.Game.Framework.Popups;
+using Cascade.Game.Framework.Ui;
+
+namespace Cascade.Game.LevelFlow.Popups;
+
+/// <summary>
+/// Builds the level start pop-up and the level failed pop-up, which share one look: the level on a ribbon, a
+/// box of goals, the row of three booster slots and the play buttons. Positions are the panel's, from its centre.
+/// </summary>
+public static class StartLayerTemplate
+{
+    public static readonly Vector2 PanelSize = new(640, 850);
+    public const float GoalIconSize = 110f;
+    public static readonly Vector2 SlotSize = new(156, 156);
+    public static readonly Vector2 LockSize = new(84, 84);
+    public static readonly Vector2 TargetsAt = new(0, 232);
+    public static readonly Vector2 ToolsAt = new(0, -40);
+    public const float PlayY = -296f;
+    public const float SlotGap = 182f;
+
+    public static readonly Color BlueOutline = new(0.08f, 0.22f, 0.45f);
+    public static readonly Color RedOutline = new(0.45f, 0.1f, 0.08f);
+
+    public static Node BuildStart(Node parent) => Build<StartLayer>(parent, "StartLayer", lose: false).Node;
+
+    public static Node BuildLose(Node parent) => Build<LoseLayer>(parent, "LoseLayer", lose: true).Node;
+
+    private static T Build<T>(Node parent, string name, bool lose) where T : StartLayer, new() =>
+        PopupLayout.Build<T>(parent, name, PanelSize, "Level", (ui, panel) => Fill(ui, panel, lose));
+
+    private static void Fill(StartLayer ui, Node panel, bool lose)
+    {
+        var host = panel.Host;
+        ui.lvTxt = panel.Find("Title/Text")?.GetComponent<Label>();
+        ui.closeBtn = panel.Find("CloseBtn")?.GetComponent<Button>();
+        ui.toolBgSp[0] = UiSkin.Find(host, PopupArt.Slot);
+        ui.toolBgSp[1] = UiSkin.Find(host, PopupArt.SlotPicked);
+        ui.addSp[0] = UiSkin.Find(host, PopupArt.BadgeCount);
+        ui.addSp[1] = UiSkin.Find(host, PopupArt.BadgeTick);
+        ui.addSp[2] = UiSkin.Find(host, PopupArt.BadgePlus);
+        ui.addSp[3] = UiSkin.Find(host, PopupArt.BadgeInfinite);
+        ui.toolLockSp[0] = UiSkin.Find(host, "ui/lock");
+        ui.coinBgSpr = UiSkin.Find(host, PopupArt.GoldPanel);
+
+        BuildTargets(ui, panel);
+        BuildGift(ui, panel);
+        BuildTools(ui, panel, lose);
+        BuildCoinLevel(ui, panel);
+        BuildPlay(ui, panel, lose);
+    }
+
+    private static void BuildTargets(StartLayer ui, Node panel)
+    {
+        var box = UiSkin.Image(panel, "targets", PopupArt.Inset, new Vector2(548, 210), UiSkin.PanelColor, TargetsAt);
+        box.RaycastTarget = false;
+        ui.m_targets = box.Node;
+        Caption(box.Node, "Caption", "Goals", new Vector2(0, 78));
+        for (int i = 0; i < StartLayer.GoalSlots; i++)
+        {
+            var icon = UiFactory.CreateImage(box.Node, "Target" + i, new Vector2(GoalIconSize, GoalIconSize), Color.White,
+                position: new Vector2(0, -14));
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            // First child: the tick of a reached goal.
+            var tick = UiSkin.Image(icon.Node, "Gou", "ui/check", new Vector2(58, 58), UiSkin.GreenColor, new Vector2(34, -30));
+            tick.RaycastTarget = false;
+            tick.Node.SetActive(false);
+            var count = UiFactory.CreateLabel(icon.Node, "Num", "0", 36, new Vector2(120, 44), Color.White, position: new Vector2(0, -56));
+            UiSkin.Outline(count, Color.White, new Color(0.3f, 0.16f, 0.06f), 3f);
+            count.RaycastTarget = false;
+            ui.m_targetBox[i] = icon;
+            ui.m_targetText[i] = count;
+        }
+    }
+
+    private static void BuildGift(StartLayer ui, Node panel)
+    {
+        var gift = UiSkin.Button(panel, "TamiraGift", PopupArt.Gift, new Vector2(104, 104), null, ui.OnGiftClick, UiSkin.RedColor,
+            new Vector2(-258, 318));
+        gift.Node.AddComponent<ButtonTran>();
+        var tag = UiFactory.CreateLabel(gift.Node, "Text", "Streak", 24, new Vector2(120, 30), Color.White, position: new Vector2(0, -50));
+        UiSkin.Outline(tag, Color.White, RedOutline, 2.5f);
+        tag.RaycastTarget = false;
+        ui.m_giftBtn = gift.Node;
+    }
+
+    private static void BuildTools(StartLayer ui, Node panel, bool lose)
+    {
+        var tools = UiFactory.CreateNode(panel, "tools", new Vector2(560, 250), ToolsAt);
+        ui.m_tools = tools;
+        Caption(tools, "Caption", lose ? "Try again with boosters" : "Select boosters", new Vector2(0, 112));
+        for (int i = 0; i < StartLayer.SlotCount; i++)
+        {
+            var slot = UiSkin.Button(tools, "tool" + i, PopupArt.Slot, SlotSize, null, null, UiSkin.PanelColor,
+                new Vector2((i - 1) * SlotGap, 0));
+            slot.PressScale = 0.94f;
+            var icon = UiSkin.Image(slot.Node, "icon", PopupArt.RewardTool(i + 1), new Vector2(104, 104), Color.White, new Vector2(0, 4));
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            var dot = UiSkin.Image(slot.Node, "dot", PopupArt.BadgeCount, new Vector2(58, 58), UiSkin.RedColor, new Vector2(56, 56));
+            dot.RaycastTarget = false;
+            var num = UiFactory.CreateLabel(dot.Node, "num", "0", 30, new Vector2(58, 40), Color.White);
+            UiSkin.Outline(num, Color.White, RedOutline, 2.5f);
+            num.RaycastTarget = false;
+            var limit = UiSkin.Image(slot.Node, "limitBg", PopupArt.Timer, new Vector2(136, 40), new Color(0.3f, 0.22f, 0.55f), new Vector2(0, -66));
+            limit.Type = ImageType.Sliced;
+            limit.RaycastTarget = false;
+            var time = UiFactory.CreateLabel(limit.Node, "Text", "00:00", 26, new Vector2(130, 36), Color.White);
+            time.RaycastTarget = false;
+            limit.Node.SetActive(false);
+            var lockText = UiFactory.CreateLabel(slot.Node, "lockText", "Level " + StartLayer.SlotUnlockLevel, 24, new Vector2(140, 30),
+                UiSkin.TextDark, position: new Vector2(0, -52));
+            lockText.RaycastTarget = false;
+            lockText.Node.SetActive(false);
+            ui.toolBgs[i] = slot;
+            ui.m_slotIcons[i] = icon;
+            ui.m_slotDots[i] = dot;
+            ui.m_slotNums[i] = num;
+            ui.m_limitBgs[i] = limit.Node;
+            ui.m_limitTexts[i] = time;
+            ui.m_lockTexts[i] = lockText.Node;
+        }
+    }
+
+    private static void BuildCoinLevel(StartLayer ui, Node panel)
+    {
+        var art = UiFactory.CreateNode(panel, "coinLevel", new Vector2(560, 420), new Vector2(0, 90));
+        var pile = UiSkin.Image(art, "Coins", PopupArt.CoinPile, new Vector2(250, 250), UiSkin.PanelColor, new Vector2(0, 60));
+        pile.RaycastTarget = false;
+        var text = UiFactory.CreateLabel(art, "Text", "Collect as many coins as you can!", 36, new Vector2(520, 100), UiSkin.TextDark,
+            position: new Vector2(0, -130));
+        text.BestFit = true;
+        text.RaycastTarget = false;
+        art.SetActive(false);
+        ui.m_coinLevelArt = art;
+    }
+
+    private static void BuildPlay(StartLayer ui, Node panel, bool lose)
+    {
+        string play = lose ? "Retry" : "Play";
+        var single = UiFactory.CreateNode(panel, "PlayRoot", new Vector2(400, 130), new Vector2(0, PlayY));
+        ui.playBtn = PlayButton(single, "playBtn", play, new Vector2(380, 124), Vector2.Zero, 54);
+
+        var pair = UiFactory.CreateNode(panel, "Play2Root", new Vector2(270, 130), new Vector2(-142, PlayY));
+        ui.playBtn2 = PlayButton(pair, "playBtn2", play, new Vector2(262, 124), Vector2.Zero, 50);
+        pair.SetActive(false);
+
+        var videoRoot = UiFactory.CreateNode(panel, "VideoRoot", new Vector2(270, 130), new Vector2(142, PlayY));
+        var video = UiSkin.Button(videoRoot, "videoBtn", UiSkin.ButtonBlue, new Vector2(262, 124), null, null, UiSkin.GreenColor);
+        video.Node.AddComponent<ButtonTran>();
+        var film = UiSkin.Image(video.Node, "Icon", PopupArt.Video, new Vector2(64, 64), UiSkin.RedColor, new Vector2(-78, 6));
+        film.RaycastTarget = false;
+        var caption = UiFactory.CreateLabel(video.Node, "Text", "+1 Booster", 30, new Vector2(150, 80), Color.White, position: new Vector2(34, 6));
+        caption.BestFit = true;
+        UiSkin.Outline(caption, Color.White, BlueOutline, 2.5f);
+        caption.RaycastTarget = false;
+        ui.videoBtn = video.Node.AddComponent<VideoButton>();
+        videoRoot.SetActive(false);
+    }
+
+    private static Button PlayButton(Node parent, string name, string text, Vector2 size, Vector2 at, float fontSize)
+    {
+        var button = UiSkin.Button(parent, name, UiSkin.ButtonGreen, size, text, null, UiSkin.GreenColor, at, fontSize);
+        button.Node.AddComponent<ButtonTran>();
+        var caption = button.Node.Find("Text")?.GetComponent<Label>();
+        if (caption != null) caption.Node.LocalPosition = new Vector3(0, 6, 0);
+        return button;
+    }
+
+    public static Label Caption(Node parent, string name, string text, Vector2 at, float size = 30f)
+    {
+        var label = UiFactory.CreateLabel(parent, name, text, size, new Vector2(500, 40), UiSkin.TextDark, position: at);
+        label.RaycastTarget = false;
+        return label;
+    }
+}

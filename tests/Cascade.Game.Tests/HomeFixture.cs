@@ -1,0 +1,69 @@
+using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
+using Cascade.Engine.Timing;
+using Cascade.Engine.UI;
+using Cascade.Game.Framework;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Home;
+using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.Scenes;
+
+namespace Cascade.Game.Tests;
+
+/// <summary>A headless game on the home scene, with a fake calendar. Call <see cref="Open"/> after setting up the save.</summary>
+public sealed class HomeFixture
+{
+    /// <summary>A Wednesday, so the carnival button is off unless a test picks another day.</summary>
+    public static readonly DateTime Wednesday = new(2025, 3, 12, 10, 0, 0);
+
+    public HomeFixture(int level = 3, int width = 540, int height = 960, DateTime? now = null)
+    {
+        Clock = new FakeWallClock(now ?? Wednesday);
+        Headless = new HeadlessHost(width, height, new HostOptions { Seed = 1, RethrowExceptions = true, LogToConsole = false, WallClock = Clock });
+        Host.Log.Written += e => Lines.Add(e.Message);
+        GameServices.Install(Host);
+        if (!Host.Templates.Has(LevelPopups.StartLayer)) LevelPopups.Register(Host.Templates);
+        GameScenes.Register(Host);
+        Wallet.curLevel = level;
+    }
+
+    public HeadlessHost Headless { get; }
+    public GameHost Host => Headless.Host;
+    public FakeWallClock Clock { get; }
+    public WalletData Wallet => SaveDataManager.Instance.GetWallet();
+    public MainControl Control => MainControl.Instance!;
+
+    /// <summary>Loads the home scene and steps until its loading overlay has gone.</summary>
+    public HomeFixture Open()
+    {
+        Host.Scenes.LoadSceneNow(GameScenes.Main);
+        Headless.Step();
+        Assert.True(Headless.StepUntil(() => MainControl.Instance?.LoadingHidden == true, 120), "the loading overlay never went");
+        return this;
+    }
+
+    public Node Find(string path) => Host.Scenes.ActiveScene.Find(path) ?? throw new InvalidOperationException($"no node \"{path}\"");
+
+    public PageView PageView => Find("Canvas/PageView").GetComponent<PageView>()!;
+    public BottomCtrl Tabs => Control.m_bottomPanel!.GetComponent<BottomCtrl>()!;
+
+    public void Tap(Node node)
+    {
+        var p = node.Position;
+        Headless.Tap(new Vector2(p.X, p.Y));
+    }
+
+    public void Tap(Button? button) => Tap(button!.Node);
+
+    /// <summary>Layers opened under the pop-up roots, by name.</summary>
+    public bool HasLayer(string name) =>
+        (Find("Canvas/UIRoot").Find(name) ?? Find("Canvas/UIRoot2").Find(name)) is { IsDestroying: false };
+
+    /// <summary>Every log line since the last <see cref="ClearLog"/>.</summary>
+    public readonly List<string> Lines = new();
+
+    public bool Logged(string text) => Lines.Exists(l => l.Contains(text, StringComparison.Ordinal));
+
+    public void ClearLog() => Lines.Clear();
+}
