@@ -11,9 +11,9 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
     public int? Level { get; init; }
+    public string? Popup { get; init; }
     /// <summary>A special or pair of specials to fire on a showcase board (a makers' tool).</summary>
     public string? Showcase { get; init; }
-    public string? Popup { get; init; }
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public bool Headless { get; init; }
@@ -26,8 +26,8 @@ public sealed record LaunchOptions
           --data-dir DIR          keep saves and settings in DIR instead of the user's data folder
           --scene NAME            start in the scene NAME
           --level N               open level N
-          --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
           --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer)
+          --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)
           --frames N              run N frames, then exit
           --headless              run without a window (600 frames unless --frames says otherwise)

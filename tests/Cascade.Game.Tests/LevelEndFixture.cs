@@ -1,4 +1,5 @@
 using System.Text;
+using Cascade.AutoPlay;
 using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Game.Board;
@@ -54,20 +55,7 @@ public sealed class LevelEndFixture
 
     /// <summary>As <see cref="StepUntilLevelLeft"/>, for any level scene's controller.</summary>
     public static bool StepUntilLeft(HeadlessHost headless, GameControl control, float maxSeconds) =>
-        headless.StepUntil(() =>
-        {
-            LeaveEndScreens(headless.Host);
-            // Left for the home screen (the controller is gone) or for the level again (a new controller).
-            return control.IsDestroyed || GameControl.Instance != control;
-        }, (int)(maxSeconds * 60));
-
-    private static void LeaveEndScreens(GameHost host)
-    {
-        var root = host.Scenes.ActiveScene.Root;
-        var win = root.GetComponentInChildren<WinLayer2>();
-        if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
-        root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();
-    }
+        LevelExit.StepUntilLeft(headless, control, maxSeconds);
 
     /// <summary>Rows of a board with no run of three and no 2x2 square: colours shift by one each row.</summary>
     public static string NoMatchRows(int width, int height)

@@ -1,4 +1,4 @@
-using Cascade.Engine.Tweens;
+using Cascade.AutoPlay;
 using Cascade.Game.Board;
 using Cascade.Game.Tests.Match;
 
@@ -9,74 +9,16 @@ namespace Cascade.Game.Tests;
 // piece is still and on its cell, and the turn has ended.
 public class SettleInvariantTests
 {
-    private static readonly SwipeDirection[] Directions = { SwipeDirection.Left, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Up };
+    internal static List<(Element Piece, SwipeDirection Direction)> LegalSwaps(GameControl gc) => Cascade.AutoPlay.LegalSwaps.Find(gc);
 
-    internal static List<(Element Piece, SwipeDirection Direction)> LegalSwaps(GameControl gc)
-    {
-        var list = new List<(Element, SwipeDirection)>();
-        for (int x = 0; x < gc.Row_InMap; x++)
-            for (int y = 0; y < gc.Col_InMap; y++)
-            {
-                var p = gc.Element_Arr[x][y];
-                if (p == null || p.m_falling || p.m_removing || !gc.CanSwap(x, y)) continue;
-                foreach (var d in Directions)
-                {
-                    var (tx, ty) = gc.GetElementByDirection(p, d);
-                    if (tx >= 0 && (gc.CanSwapMatch(p, tx, ty) || gc.MatchSpical(p, gc.Element_Arr[tx][ty], false))) list.Add((p, d));
-                }
-            }
-        return list;
-    }
-
-    internal static bool Busy(GameControl gc)
-    {
-        if (gc.m_fillPending != 0 || gc.m_isClearing || gc.m_isSpecialPlaying || gc.m_busyCount != 0) return true;
-        for (int x = 0; x < gc.Row_InMap; x++)
-            for (int y = 0; y < gc.Col_InMap; y++)
-                if (gc.Element_Arr[x][y] is { } p && (p.m_swaping || p.m_falling || p.Node.HasTweens)) return true;
-        return false;
-    }
-
-    // The open cells the settle rules can ever refill: spawn cells, cells a straight drop reaches from one of
-    // them, and cells a slide reaches from one (a slide goes only into a column that is blocked above, and never
-    // from a piece standing over a pass-through cell).
-    internal static bool[,] Refillable(GameControl gc)
-    {
-        int w = gc.Row_InMap, h = gc.Col_InMap;
-        var ok = new bool[w, h];
-        for (int y = h - 1; y >= 0; y--)
-            for (int x = 0; x < w; x++)
-            {
-                if (gc.Cell_Arr[x][y] != 0) continue;
-                bool spawn = y + 1 == h || gc.Cell_Arr[x][y + 1] == -2;
-                int a = y + 1;
-                while (a < h && gc.Cell_Arr[x][a] == -1) a++;
-                bool straight = a < h && gc.Cell_Arr[x][a] == 0 && ok[x, a];
-                bool slide = false;
-                for (int side = -1; side <= 1; side += 2)
-                {
-                    int c = x - side;
-                    if (c >= 0 && c < w && y + 1 < h && gc.Cell_Arr[c][y + 1] == 0 && ok[c, y + 1] && gc.Cell_Arr[c][y] != -1 && gc.IsBlockedAbove(x, y + 1)) slide = true;
-                }
-                ok[x, y] = spawn || straight || slide;
-            }
-        return ok;
-    }
-
-    internal static string? Hole(GameControl gc, bool[,] refillable)
-    {
-        for (int x = 0; x < gc.Row_InMap; x++)
-            for (int y = 0; y < gc.Col_InMap; y++)
-                if (refillable[x, y] && gc.Element_Arr[x][y] == null) return $"hole at ({x},{y})";
-        return null;
-    }
+    private static bool Busy(GameControl gc) => BoardChecks.Busy(gc);
 
     // Plays one turn (or two overlapping ones) and checks the board once everything has come to rest.
     private static int PlayTurns(MatchFixture f, Random rnd, int swaps, bool plainOnly)
     {
         var gc = f.Control;
         f.Host.DrawsFrames = false;
-        var refillable = Refillable(gc);
+        var refillable = BoardChecks.Refillable(gc);
         int played = 0;
         for (int i = 0; i < swaps; i++)
         {
@@ -111,7 +53,7 @@ public class SettleInvariantTests
             // A hole is a fault when the settle rules could still fill it; on boards of plain pieces also when
             // the board's shape lets pieces reach it at all.
             var wrong = f.Unsettled(requireFull: false) ?? (gc.NeedFill() ? "a fill was still possible" : null)
-                ?? (plainOnly ? Hole(gc, refillable) : null);
+                ?? (plainOnly ? BoardChecks.Hole(gc, refillable) : null);
             Assert.True(wrong == null, $"{wrong}; {where}; level {gc.LoadedMap?.width}x{gc.LoadedMap?.height} cells {string.Join(",", gc.LoadedMap?.boradData ?? Array.Empty<int>())}");
             Assert.Null(f.StandingMatch());
             Assert.All(gc.m_targetCounts, n => Assert.True(n >= 0));

@@ -1,3 +1,4 @@
+using Cascade.AutoPlay;
 using Cascade.Game.Board;
 using Cascade.Game.Tests.Match;
 
@@ -71,7 +72,7 @@ public class SpecialInvariantTests
             var f = b.F;
             var gc = f.Control;
             gc.m_moveNum = 10_000;
-            var refillable = SettleInvariantTests.Refillable(gc);
+            var refillable = BoardChecks.Refillable(gc);
             for (int turn = 0; turn < 25; turn++)
             {
                 var specials = SpecialMoves(gc);
@@ -93,14 +94,14 @@ public class SpecialInvariantTests
                 for (int frame = 0; frame < 60 * 30 && quiet < 20; frame++)
                 {
                     f.Headless.Step(1, Frame);
-                    quiet = SettleInvariantTests.Busy(gc) ? 0 : quiet + 1;
+                    quiet = BoardChecks.Busy(gc) ? 0 : quiet + 1;
                 }
                 string where = $"seed {seed} round {round} turn {turn}: {f.Render()}";
                 Assert.True(quiet >= 20, $"the turn never ended; {where}");
                 Assert.True(f.TurnEnds > ends, $"no turn end; {where}");
                 Assert.Equal(0, gc.m_specialPlayingCount);
                 Assert.Equal(0, gc.m_busyCount);
-                var wrong = f.Unsettled(requireFull: false) ?? SettleInvariantTests.Hole(gc, refillable);
+                var wrong = f.Unsettled(requireFull: false) ?? BoardChecks.Hole(gc, refillable);
                 Assert.True(wrong == null, $"{wrong}; {where}");
                 Assert.Null(f.StandingMatch());
             }

@@ -23,8 +23,8 @@ public sealed partial class GameControl
             Wiggle(partner.m_bodyObj, offset, wiggle.Squash, partner.m_bodyObj.LocalScale.X, again: true);
     }
 
-    // Out by the offset in 0.2 s, back from 0.3 s, squashed on the body's scale when the hint began; the second
-    // round repeats the same values (the scale may be a hair short of its base in the frame the first one ends).
+    // Out by the offset in 0.2 s, back from 0.3 s; the squash keeps the body's scale at the hint's start as its
+    // base for both cycles, so a scale read mid-tween never creeps into the next hint.
     private static void Wiggle(Node body, Vector3 offset, Vector2 squash, float s, bool again)
     {
         body.MoveBy(offset, HintWiggle.OutTime);

@@ -84,10 +84,12 @@ public sealed partial class GameControl
         var piece = Element_Arr[x][y];
         if (Cage_Arr[x][y] != null)
         {
-            // The piece under a cage is never taken by a pass; only the cage takes the hit. A match that ran
-            // through it leaves no mark behind, or the piece would go in some later pass once the cage is gone,
-            // or stay claimed by a special it never joined.
-            if (CageMarked(x, y)) HitCage(x, y);
+            // The piece under a cage is never taken by a pass; only the cage takes the hit, the hit of a match that
+            // ran through the piece included (once, however the cell was reached). The match leaves no mark behind,
+            // or the piece would go in some later pass once the cage is gone, or stay claimed by a special it never
+            // joined.
+            bool matched = piece != null && piece.m_matching && !piece.IsSpecial;
+            if (matched || CageMarked(x, y)) HitCage(x, y);
             if (piece != null && !piece.IsSpecial)
             {
                 piece.m_matching = false;
@@ -105,7 +107,10 @@ public sealed partial class GameControl
         if (!piece.m_matching || (piece.m_removing && piece.m_combining)) return false;
 
         int kind = piece.m_kind;
-        if (kind < 1 || kind == (int)ElementKind.bird) ClearFloor(x, y);
+        // The floor tile under a piece takes its one hit as the piece goes; a special still to fire waits for a
+        // later pass, and its tile waits with it rather than take a hit in every pass it waits.
+        bool waits = kind < 0 && piece.m_specialType != SpecialType.No_Clear;
+        if ((kind < 1 || kind == (int)ElementKind.bird) && !waits) ClearFloor(x, y);
         bool collected = false;
         if (kind == 0)
         {

@@ -127,12 +127,20 @@ public readonly struct SwappedGrid<T>(T grid, int x1, int y1, int x2, int y2) : 
         return piece with { Covered = grid.Cell(tx, ty).Covered };
     }
 
-    // A swipe never moves a covered piece nor into a covered cell, so a moved piece keeps the partner colour it had.
     public int PartnerColour(int x, int y)
     {
-        if (x == x1 && y == y1) return grid.PartnerColour(x2, y2);
-        if (x == x2 && y == y2) return grid.PartnerColour(x1, y1);
+        if (x == x1 && y == y1) return MovedPartner(x2, y2, x1, y1);
+        if (x == x2 && y == y2) return MovedPartner(x1, y1, x2, y2);
         return grid.PartnerColour(x, y);
+    }
+
+    // The piece of (fx, fy) as a partner in (tx, ty): its own state, the cover of its new cell.
+    private int MovedPartner(int fx, int fy, int tx, int ty)
+    {
+        if (grid.Cell(tx, ty).Covered) return MatchFinder.NoColour;
+        var piece = grid.Cell(fx, fy);
+        if (!piece.Covered) return grid.PartnerColour(fx, fy);
+        return piece.HasPiece && piece.Kind == 0 && !piece.Falling && !piece.Jumping ? piece.Colour : MatchFinder.NoColour;
     }
 
     public bool HasGrass(int x, int y) => grid.HasGrass(x, y);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Cascade.AutoPlay;
 using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Tweens;
@@ -99,28 +100,7 @@ public sealed class MatchFixture
     }
 
     /// <summary>What is wrong with the board after a turn, or null: every open cell holds one still piece in place.</summary>
-    public string? Unsettled(bool requireFull = true)
-    {
-        var gc = Control;
-        if (gc.m_fillPending != 0) return $"m_fillPending {gc.m_fillPending}";
-        if (gc.m_isClearing) return "still clearing";
-        for (int x = 0; x < W; x++)
-            for (int y = 0; y < H; y++)
-            {
-                var p = gc.Element_Arr[x][y];
-                if (gc.Cell_Arr[x][y] != 0) { if (p != null) return $"piece on a non-open cell ({x},{y})"; continue; }
-                if (p == null) { if (requireFull) return $"hole at ({x},{y})"; continue; }
-                if (p.IsDestroyed || p.m_removing) return $"dead piece in the grid at ({x},{y})";
-                if ((p.m_row, p.m_col) != (x, y)) return $"piece at ({x},{y}) thinks it is at ({p.m_row},{p.m_col})";
-                if (p.m_falling || p.m_swaping || p.m_matching || p.m_combining || p.arrayOfPoint.Count > 0)
-                    return $"piece at ({x},{y}) still busy: kind {p.m_kind} falling {p.m_falling} swapping {p.m_swaping} marked {p.m_matching} merging {p.m_combining} path {p.arrayOfPoint.Count}";
-                var n = p.Node;
-                if (n.HasTweens) return $"piece at ({x},{y}) still moving";
-                if (Vector3.Distance(n.LocalPosition, gc.GetPoint(x, y)) > 0.01f) return $"piece at ({x},{y}) stands at {n.LocalPosition}, not {gc.GetPoint(x, y)}";
-                if (n.LocalScale != Vector3.One || !n.ActiveSelf || p.m_group.Alpha < 1f) return $"piece at ({x},{y}) not fully shown";
-            }
-        return null;
-    }
+    public string? Unsettled(bool requireFull = true) => BoardChecks.Unsettled(Control, requireFull);
 
     /// <summary>Where a run of three or a 2x2 square of one colour stands, or null.</summary>
     public string? StandingMatch()

@@ -36,8 +36,11 @@ public sealed class Cage : Component, IPointerClickHandler
     {
         var node = parent.CreateChild("Cage");
         node.Size = Look.Size;
-        var hit = node.AddComponent<Image>();
-        hit.Color = Color.Clear;
+        // The picture is larger than its cell; only the cell itself takes taps, so the pieces beside it
+        // stay pressable.
+        var hitNode = node.CreateChild("hit");
+        hitNode.Size = new Vector2(BoardGeometry.CellSize, BoardGeometry.CellSize);
+        hitNode.AddComponent<Image>().Color = Color.Clear;
         var animator = node.AddComponent<SkeletonAnimator>();
         animator.Clips = Look.Clips;
         var sprite = node.AddComponent<SkeletonSprite>();

@@ -52,6 +52,8 @@ public sealed class RoofItem : Component
         {
             var image = UiFactory.CreateImage(node, "roof" + i, new Vector2(Quarter, Quarter), Color.White, plain);
             image.Picture = plain;
+            // Eaves reach over the neighbours' cells; the roof never takes the pointer from a piece.
+            image.RaycastTarget = false;
             image.Node.LocalPosition = RestPositions[i];
             roof.m_roofImages[i] = image;
         }

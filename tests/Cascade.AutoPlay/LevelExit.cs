@@ -1,0 +1,28 @@
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
+using Cascade.Game.Board;
+using Cascade.Game.LevelFlow.Popups;
+
+namespace Cascade.AutoPlay;
+
+/// <summary>Leaves a finished level as a player would: through the result screen's way home.</summary>
+public static class LevelExit
+{
+    /// <summary>Plays frames until the level scene was left (its controller went), taking the way home of the
+    /// level complete screen or the level failed pop-up as soon as it answers; false past the budget.</summary>
+    public static bool StepUntilLeft(HeadlessHost headless, GameControl control, float maxSeconds) =>
+        headless.StepUntil(() =>
+        {
+            LeaveEndScreens(headless.Host);
+            // Left for the home screen (the controller is gone) or for the level again (a new controller).
+            return control.IsDestroyed || GameControl.Instance != control;
+        }, (int)(maxSeconds * 60));
+
+    private static void LeaveEndScreens(GameHost host)
+    {
+        var root = host.Scenes.ActiveScene.Root;
+        var win = root.GetComponentInChildren<WinLayer2>();
+        if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
+        root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();
+    }
+}
