@@ -12,10 +12,11 @@ public sealed class HintBoard
 {
     public const int W = 9, H = 11;
 
-    public HintBoard()
+    public HintBoard(bool draws = true)
     {
         Headless = new HeadlessHost();
         var host = Headless.Host;
+        host.DrawsFrames = draws;
         GameServices.Install(host);
         GameScenes.Register(host);
         SaveDataManager.Instance.GetWallet().curLevel = 7;

@@ -5,8 +5,8 @@ namespace Cascade.Bench;
 
 /// <summary>
 /// One whole turn of two swapped light balls on a full 9 x 11 board, simulated headless frame by frame on the fake
-/// clock: the swap, 2.5 s of combination, the whole board cleared, the refill and its cascades, the turn end. The
-/// turn takes a few seconds of game time; the figure is how long the CPU needs for it.
+/// clock without drawing: the swap, 2.5 s of combination, the whole board cleared with its effects, the refill
+/// and its cascades, the turn end. The turn takes some 4 s of game time; the figure is how long the CPU needs.
 /// </summary>
 [MemoryDiagnoser]
 public class HintLightBallTurnBenchmarks
@@ -14,7 +14,7 @@ public class HintLightBallTurnBenchmarks
     private HintBoard _board = null!;
 
     [GlobalSetup]
-    public void Setup() => _board = new HintBoard();
+    public void Setup() => _board = new HintBoard(draws: false);
 
     [IterationSetup]
     public void PlaceLightBalls()

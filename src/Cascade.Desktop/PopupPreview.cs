@@ -3,6 +3,7 @@ using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.LevelFlow.Revive;
 
 namespace Cascade.Desktop;
 
@@ -31,6 +32,8 @@ public static class PopupPreview
             booster.ShowCoin();
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
+        // The third paid revive of a level: its price and both gift specials show.
+        node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
         if (node.GetComponent<LoseLayer>() is { } lose)
         {
             var goals = MapDataManager.Instance.GetMapData(GlobalData.level)?.targets;

@@ -43,6 +43,9 @@ public sealed class AutoPlayer
         {
             while (breach == null && !Over(gc))
             {
+                // A player waits while the board holds touches (the level start looks for boosters to place first).
+                headless.StepUntil(() => gc.m_touchEnble || Over(gc), TurnFrameBudget);
+                if (Over(gc)) break;
                 var legal = LegalSwaps.Find(gc);
                 // A tutorial turn takes only the swap it points at.
                 if (gc.GuideSwitch) legal.RemoveAll(s => !Guided(gc, s.Piece, s.Direction));

@@ -2,10 +2,11 @@ using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Game.Board;
 using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.LevelFlow.Revive;
 
 namespace Cascade.AutoPlay;
 
-/// <summary>Leaves a finished level as a player would: through the result screen's way home.</summary>
+/// <summary>Leaves a finished level as a player would: turning down the revive offer, then through the result screen's way home.</summary>
 public static class LevelExit
 {
     /// <summary>Plays frames until the level scene was left (its controller went), taking the way home of the
@@ -23,6 +24,8 @@ public static class LevelExit
         var root = host.Scenes.ActiveScene.Root;
         var win = root.GetComponentInChildren<WinLayer2>();
         if (win != null && !win.m_buttonsLocked) win.OnPointerClick();
+        // Giving up may take two presses: a win streak or books gathered are warned about first.
+        root.GetComponentInChildren<FuhuoLayer>()?.OnCloseClick();
         root.GetComponentInChildren<LoseLayer>()?.OnBackToMap();
     }
 }

@@ -8,11 +8,12 @@ namespace Cascade.Game.Tests;
 public class ComboTests
 {
     private const string Plain7 = "RYBGPRY / BGPRYBG / PRYBGPR / YBGPRYB / GPRYBGP / RYBGPRY / BGPRYBG";
-    private const string Nothing6 = "...... / ...... / ...... / ...... / ...... / ......";
-    private const string Nothing7 = "....... / ....... / ....... / ....... / ....... / ....... / .......";
+    // Before a combination goes off only its two pieces have gone, at once.
+    private const string Pair6 = "...... / ...... / ...... / ..xx.. / ...... / ......";
+    private const string Pair7 = "....... / ....... / ....... / ....... / ..xx... / ....... / .......";
 
     // A special dragged right from (2, 2) onto (3, 2): the combination is centred on (3, 2), the dragged piece's new
-    // cell. Nothing goes before the first time; exactly the mask has gone at the second.
+    // cell. Only the pair has gone before the first time; exactly the mask has gone at the second.
     public static TheoryData<string, string, char, char, float, float, string> Pairs => new()
     {
         { "horizontal rocket onto vertical", SpecialBoard.Checker, '1', '2', 0.1f, 0.2f, "...x.. / ...x.. / ...x.. / xxxxxx / ...x.. / ...x.." },
@@ -32,7 +33,9 @@ public class ComboTests
         int moves = b.Control.m_moveNum;
         b.Swipe(2, 2, SwipeDirection.Right);
         b.Seconds(before);
-        Assert.True(b.Mask() == (board == Plain7 ? Nothing7 : Nothing6), $"{what}: {b.Mask()} before {before} s");
+        string waiting = board == Plain7 ? Pair7 : Pair6;
+        if (before < GameControl.SwapTime) waiting = waiting.Replace('x', '.');
+        Assert.True(b.Mask() == waiting, $"{what}: {b.Mask()} before {before} s");
         b.Seconds(after - before);
         Assert.True(expected == b.Mask(), $"{what}: {b.Mask()}");
         Assert.Equal(moves - 1, b.Control.m_moveNum);

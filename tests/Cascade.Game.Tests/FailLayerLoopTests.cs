@@ -1,6 +1,7 @@
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.LevelFlow.Revive;
 
 namespace Cascade.Game.Tests;
 
@@ -14,9 +15,12 @@ public class FailLayerLoopTests
         var gc = f.PlayFromHome(f.GoHome());
         Assert.Equal(4, StartLayerFixture.Wallet.energy);
 
-        // Out of moves with goals left, and no revive taken.
+        // Out of moves with goals left, and the revive offer turned down.
         gc.m_moveNum = 0;
         Assert.True(gc.CheckGameOver());
+        Assert.True(f.H.StepUntil(() => f.Find<FuhuoLayer>().Count == 1, 300), "the revive offer never opened");
+        f.H.StepSeconds(0.7f);
+        f.Tap(f.Find<FuhuoLayer>()[0].m_closeBtn!);
         Assert.True(f.H.StepUntil(() => f.Find<LoseLayer>().Count == 1, 300), "the failed pop-up never opened");
         var lose = f.Find<LoseLayer>()[0];
         f.H.StepSeconds(0.4f);

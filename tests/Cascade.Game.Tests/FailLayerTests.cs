@@ -1,3 +1,4 @@
+using Cascade.Game.Board;
 using Cascade.Game.Framework.Ads;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Ui;
@@ -12,6 +13,8 @@ public class FailLayerTests
     private static (StartLayerFixture F, LoseLayer Lose) Lost(int level, params bool[] done)
     {
         var f = new StartLayerFixture(level);
+        // The level's own tutorial, once seen, no longer covers the screen.
+        f.Host.Settings.SetInt(GameControl.GuideOnceKey(level), 1);
         f.Host.Scenes.LoadSceneNow(GameScenes.Game);
         f.H.Step();
         var lose = f.Open<LoseLayer>(LevelPopups.LoseLayer, l =>

@@ -1,6 +1,7 @@
 using Cascade.Engine;
 using Cascade.Game.Board;
 using Cascade.Game.LevelFlow;
+using Cascade.Game.LevelFlow.Revive;
 
 namespace Cascade.Game.Tests;
 
@@ -37,8 +38,10 @@ public class LevelEndTests
         return () => offer;
     }
 
+    private static FuhuoLayer? Offer(LevelEndFixture f) => f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<FuhuoLayer>();
+
     [Fact]
-    public void Out_of_moves_with_goals_left_is_a_loss_while_the_game_has_no_revive_offer()
+    public void Out_of_moves_with_goals_left_shows_the_banner_then_the_revive_offer_and_turning_it_down_is_a_loss()
     {
         var f = LastMoveLevel();
         var gc = f.Control;
@@ -48,10 +51,13 @@ public class LevelEndTests
         Assert.False(gc.m_touchEnble);
         Assert.False(gc.m_levelDone);
         Assert.True(f.Host.Log.Contains("You Lose!"));
+        Assert.NotNull(f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<OutOfMove>());
 
-        // The offer would open 1.7 s later; without it the loss is reported and the level left.
+        // The offer opens 1.7 s later; giving up reports the loss and leaves the level.
         f.StepSeconds(1.6f);
-        Assert.Same(gc, GameControl.Instance);
+        Assert.Null(Offer(f));
+        Assert.True(f.Headless.StepUntil(() => Offer(f) != null, 30));
+        Offer(f)!.OnCloseClick();
         Assert.True(f.StepUntilLevelLeft(1f));
         Assert.Equal(1, LevelEndFixture.Reported("level_lose", 7));
         Assert.Equal(7, LevelEndFixture.Wallet.curLevel);
@@ -107,7 +113,9 @@ public class LevelEndTests
         var f = LastMoveLevel((1, 2), (2, 50));
         f.Host.Templates.Register(LevelScreens.LoseLayer, parent => (lose = parent.CreateChild("LoseLayer").AddComponent<FakeLose>()).Node);
         f.Control.is_quit = quit;
-        PlayLastMove(f, () => lose != null);
+        PlayLastMove(f, () => Offer(f) != null);
+        Offer(f)!.OnCloseClick();
+        Assert.True(f.Headless.StepUntil(() => lose != null, 10));
         Assert.Equal(new[] { true, false }, lose!.Done);
         Assert.Equal(1, LevelEndFixture.Reported(report, 7));
         Assert.False(f.Control.is_quit);

@@ -52,7 +52,7 @@ public sealed class SpecialBoard
     public bool Gone(int x, int y)
     {
         var p = _before[x, y];
-        return p != null && (p.IsDestroyed || p.m_removing || Control.Element_Arr[x][y] != p);
+        return p != null && (p.IsDestroyed || Control.Element_Arr[x][y] != p);
     }
 
     /// <summary>The remembered pieces that have gone, as rows top first.</summary>

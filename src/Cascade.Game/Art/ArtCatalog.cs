@@ -28,6 +28,8 @@ public static class ArtCatalog
         PopupArt.Register(register);
         RegisterGuide(register);
         ObstacleArt.RegisterAll(register);
+        BoosterBarArt.Register(register);
+        ReviveArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

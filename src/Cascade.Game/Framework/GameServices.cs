@@ -4,9 +4,11 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
 using Cascade.Game.LevelFlow.Popups;
+using Cascade.Game.LevelFlow.Revive;
 
 namespace Cascade.Game.Framework;
 
@@ -26,5 +28,7 @@ public static class GameServices
         LevelStartTemplates.Register(host.Templates);
         UiPrompts.Install(host);
         LevelPopups.Register(host.Templates);
+        BoosterTemplates.Register(host.Templates);
+        ReviveTemplates.Register(host.Templates);
     }
 }

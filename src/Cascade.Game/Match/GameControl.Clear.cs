@@ -104,7 +104,7 @@ public sealed partial class GameControl
             return false;
         }
         // A piece still gathering into a new special was taken by an earlier pass; a chain's next pass leaves it.
-        if (!piece.m_matching || piece.m_removing) return false;
+        if (!piece.m_matching || (piece.m_removing && piece.m_combining)) return false;
 
         int kind = piece.m_kind;
         // The floor tile under a piece takes its one hit as the piece goes; a special still to fire waits for a

@@ -69,7 +69,6 @@ public sealed partial class GameControl
         if (a == SpecialType.Fly_Clear && b == SpecialType.Fly_Clear)
         {
             Hide(l, j);
-            l.m_matching = j.m_matching = true;
             DoubleFlyCombo(lx, ly);
             return true;
         }
@@ -151,13 +150,20 @@ public sealed partial class GameControl
         partner.m_matching = true;
     }
 
-    // Both pieces lose their type and vanish; the combination's own hits take them off the board.
-    private static void Hide(Element a, Element b)
+    // Both pieces are spent in the combination and vanish at once; their cells are the combination's to hit. They
+    // leave the grid now, so nothing can swipe them away from the blast or leave them stranded under a cage.
+    private void Hide(Element a, Element b)
     {
-        a.m_specialType = SpecialType.No_Clear;
-        b.m_specialType = SpecialType.No_Clear;
-        a.Node.SetActive(false);
-        b.Node.SetActive(false);
+        Spend(a);
+        Spend(b);
+    }
+
+    private void Spend(Element p)
+    {
+        p.m_specialType = SpecialType.No_Clear;
+        p.m_removing = true;
+        if (InBoard(p.m_row, p.m_col) && Element_Arr[p.m_row][p.m_col] == p) Element_Arr[p.m_row][p.m_col] = null;
+        p.Node.Destroy();
     }
 
     // ---------------- light ball + light ball ----------------

@@ -23,6 +23,7 @@ public sealed partial class GameControl
     }
 
     private MatchCell[]? _moveCells;
+    private int[]? _movePartners;
 
     /// <summary>The first move the player can make, rows from the top, each from the left.</summary>
     public bool FindLegalMove(out LegalMove move)
@@ -31,10 +32,14 @@ public sealed partial class GameControl
         var live = new MoveView(this);
         int w = Row_InMap, h = Col_InMap;
         var cells = _moveCells ??= new MatchCell[GridWidth * GridHeight];
+        var partners = _movePartners ??= new int[GridWidth * GridHeight];
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)
+            {
                 cells[x * h + y] = live.Cell(x, y);
-        return LegalMoveSearch.Find(new CopiedMoveView(live, cells, h), out move);
+                partners[x * h + y] = live.PartnerColour(x, y);
+            }
+        return LegalMoveSearch.Find(new CopiedMoveView(live, cells, partners, h), out move);
     }
 
     // Every second; on the fourth since the last reset the hint plays if the player may touch the board. During a
@@ -89,18 +94,12 @@ public sealed partial class GameControl
     }
 
     // The legal-move search's view with the match cells read from a copy.
-    private readonly struct CopiedMoveView(MoveView live, MatchCell[] cells, int height) : IMoveGrid
+    private readonly struct CopiedMoveView(MoveView live, MatchCell[] cells, int[] partners, int height) : IMoveGrid
     {
         public int Width => live.Width;
         public int Height => height;
         public MatchCell Cell(int x, int y) => cells[x * height + y];
-
-        public int PartnerColour(int x, int y)
-        {
-            var c = cells[x * height + y];
-            return c.HasPiece && c.Kind == 0 && !c.Covered && !c.Falling && !c.Jumping ? c.Colour : MatchFinder.NoColour;
-        }
-
+        public int PartnerColour(int x, int y) => partners[x * height + y];
         public bool HasGrass(int x, int y) => live.HasGrass(x, y);
         public void SetGrassBg(int x, int y) { }
         public void SetGrassDirect(int x, int y) { }

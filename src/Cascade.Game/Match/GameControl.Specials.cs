@@ -72,6 +72,13 @@ public sealed partial class GameControl
     {
         var piece = Element_Arr[x][y];
         if (piece == null || !piece.m_matching || !piece.IsSpecial) return false;
+        // A special swapped into a caged cell stays held like any caged piece: it does not go off, and the mark
+        // goes, so it waits whole until the cage breaks.
+        if (Cage_Arr[x][y] != null)
+        {
+            piece.m_matching = false;
+            return false;
+        }
         var type = piece.m_specialType;
         if (m_isWin && m_levelDone)
         {

@@ -14,5 +14,4 @@ public sealed partial class GameControl : IPlayRules
     public bool DoDuck() => false;
     public void MonsterJump() { }
     public void ResetLatern() { }
-    public void InitTool() => StartGuideOrBoosters();
 }

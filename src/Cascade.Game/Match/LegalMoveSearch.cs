@@ -77,12 +77,12 @@ public static class LegalMoveSearch
     public static bool SwapMatches<T>(T grid, int x1, int y1, int x2, int y2) where T : IMatchGrid
     {
         var swapped = new SwappedGrid<T>(grid, x1, y1, x2, y2);
-        return MatchesAt(swapped, x1, y1) || MatchesAt(swapped, x2, y2);
+        return MatchesAt(ref swapped, x1, y1) || MatchesAt(ref swapped, x2, y2);
     }
 
     // Every run or square through a cell has a partner beside it, and with a single partner beside it only a run
     // along that partner can stand: most cells are settled by a few reads, the rest by the full test.
-    private static bool MatchesAt<T>(T grid, int x, int y) where T : IMatchGrid
+    private static bool MatchesAt<T>(ref T grid, int x, int y) where T : IMatchGrid
     {
         var self = grid.Cell(x, y);
         if (!self.HasPiece || self.Kind != 0 || self.Covered || self.Falling || self.Jumping) return false;
