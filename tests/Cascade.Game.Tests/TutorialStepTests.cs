@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Engine.Hosting;
+using Cascade.Game.Framework;
 using Cascade.Engine.UI;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Config;
@@ -39,6 +41,12 @@ public class TutorialStepTests
             for (int y = 0; y < gc.Col_InMap; y++)
                 if (gc.Element_Arr[x][y] is { IsSpecial: true }) n++;
         return n;
+    }
+
+    private static Vector2 CanvasOf(GameControl gc, int x, int y)
+    {
+        var p = gc.GetPoint(x, y);
+        return gc.m_elementRoot!.LocalToWorld(new Vector2(p.X, p.Y));
     }
 
     private static int AllowedCells(GameControl gc) => gc.GuideMask_Arr.Sum(column => column.Count(v => v != 0));
@@ -297,6 +305,41 @@ public class TutorialStepTests
         Assert.Equal(1, Specials(gc));
         Assert.Equal(1, f.Host.Settings.GetInt(GameControl.GuideOnceKey(8)));
         Assert.False(gc.ShowGuide());
+    }
+
+    // The level as the player gets it: the level start opens the hammer step, a tap on the hammer shows the cell,
+    // and a tap on that cell, through its hole, fires the hammer for free and hands over to the picked rocket.
+    [Fact]
+    public void The_hammer_tutorial_plays_through_on_the_level_itself()
+    {
+        var h = new HeadlessHost(540, 960, new HostOptions { Seed = 3, RethrowExceptions = true, LogToConsole = false });
+        GameServices.Install(h.Host);
+        GameScenes.Register(h.Host);
+        SaveDataManager.Instance.GetWallet().curLevel = 8;
+        PickRocket();
+        h.Host.Scenes.LoadSceneNow(GameScenes.Game);
+        var gc = GameControl.Instance!;
+        h.Step();
+        Assert.True(h.StepUntil(() => h.Host.Scenes.ActiveScene.Root.FindDeep("LoadingLayer") == null, 120));
+        Assert.True(gc.GuideSwitch);
+        int hammers = SaveDataManager.Instance.GetWallet().tool_game_1!.num;
+
+        var button = gc.ToolButton(0)!;
+        h.Tap(button.LocalToWorld(Vector2.Zero));
+        Assert.True(gc.ToolSwitch);
+        Assert.Equal(1, gc.GuideMask_Arr[4][6]);
+        var target = gc.Element_Arr[4][6]!;
+        // Beside the hole the panel takes the tap; the booster stays aimed and nothing fires.
+        h.Tap(CanvasOf(gc, 2, 2));
+        Assert.True(gc.GuideSwitch && gc.ToolSwitch);
+
+        h.Tap(CanvasOf(gc, 4, 6));
+        h.StepSeconds(2.5f);
+        Assert.False(gc.GuideSwitch);
+        Assert.True(target.IsDestroyed || target.m_removing || gc.Element_Arr[4][6] != target);
+        Assert.Equal(hammers, SaveDataManager.Instance.GetWallet().tool_game_1!.num);
+        Assert.Equal(1, h.Host.Settings.GetInt(GameControl.GuideOnceKey(8)));
+        Assert.False(GlobalData.selectedBoosters[0]);
     }
 
     [Fact]
