@@ -210,6 +210,8 @@ public class ActingPopcornTests
         Rocks(f, 3, 0);
         f.Build();
         var gc = f.Control;
+        var reservedAtTurnEnd = new List<int>();
+        gc.TurnEnded += () => reservedAtTurnEnd.Add(Reserved(gc));
         for (int x = 0; x < 3; x++) gc.StartRoutine(gc.JumpPopcornItem(x, 0));
         for (int frame = 0; frame < 120; frame++)
         {
@@ -236,6 +238,8 @@ public class ActingPopcornTests
         f.Headless.StepSeconds(2f);
         Assert.Empty(OnBoard<PopcornItem>(gc));
         Assert.Equal(3, f.Needs(40));
+        // a routine that has to wait for room lets the turn go only once its own throws are down
+        Assert.All(reservedAtTurnEnd, n => Assert.Equal(0, n));
     }
 
     [Theory]

@@ -32,6 +32,7 @@ public sealed partial class GameControl
             if (JumpPopcornBagEitherWay(x, y)) owed--;
         }
         yield return Wait.Seconds(PopcornMachineHold);
+        while (m_flightsInAir > 0) yield return null;
         while (owed > 0)
         {
             // No place for a bag: the turn is let go while the player's moves make room.
@@ -48,8 +49,8 @@ public sealed partial class GameControl
                 owed--;
                 yield return Wait.Seconds(PopcornThrowGap);
             }
+            while (m_flightsInAir > 0) yield return null;
         }
-        while (m_flightsInAir > 0) yield return null;
         ReleaseTurn();
     }
 
@@ -130,6 +131,7 @@ public sealed partial class GameControl
                 owed--;
                 yield return Wait.Seconds(PopcornThrowGap);
             }
+            while (m_flightsInAir > 0) yield return null;
             if (owed == 0) break;
             // Nowhere to land: the turn is let go while the player's moves make room.
             ReleaseTurn();
@@ -142,7 +144,6 @@ public sealed partial class GameControl
             while (!AnyUnreserved(cells));
             m_busyCount++;
         }
-        while (m_flightsInAir > 0) yield return null;
         ReleaseTurn();
     }
 
