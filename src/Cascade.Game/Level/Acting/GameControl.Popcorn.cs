@@ -35,15 +35,8 @@ public sealed partial class GameControl
         while (m_flightsInAir > 0) yield return null;
         while (owed > 0)
         {
-            // No place for a bag: the turn is let go while the player's moves make room.
-            ReleaseTurn();
-            do
-            {
-                yield return Wait.Seconds(OwedRetryTime);
-                if (m_levelDone) yield break;
-            }
-            while (InitPopcornBagVec1().Count == 0 && InitPopcornBagVec2().Count == 0);
-            m_busyCount++;
+            yield return WaitForRoom(() => InitPopcornBagVec1().Count > 0 || InitPopcornBagVec2().Count > 0);
+            if (m_levelDone) yield break;
             while (owed > 0 && JumpPopcornBagEitherWay(x, y))
             {
                 owed--;
@@ -133,18 +126,20 @@ public sealed partial class GameControl
             }
             while (m_flightsInAir > 0) yield return null;
             if (owed == 0) break;
-            // Nowhere to land: the turn is let go while the player's moves make room.
-            ReleaseTurn();
-            do
-            {
-                yield return Wait.Seconds(OwedRetryTime);
-                if (m_levelDone) yield break;
-                cells = InitBoxListNotType(5);
-            }
-            while (!AnyUnreserved(cells));
-            m_busyCount++;
+            yield return WaitForRoom(() => AnyUnreserved(cells = InitBoxListNotType(5)));
+            if (m_levelDone) yield break;
         }
         ReleaseTurn();
+    }
+
+    // Nowhere to throw what is owed: the turn is let go while the player's moves make room, and held again once
+    // there is room (not when the level is over first).
+    private IEnumerator WaitForRoom(Func<bool> hasRoom)
+    {
+        ReleaseTurn();
+        do yield return Wait.Seconds(OwedRetryTime);
+        while (!m_levelDone && !hasRoom());
+        if (!m_levelDone) m_busyCount++;
     }
 
     private bool AnyUnreserved(List<(int X, int Y)> cells)
