@@ -94,7 +94,8 @@ public sealed partial class GameControl
         monster.m_jumping = false;
         m_busyCount--;
         // A fill or hand-over still to come runs the settle step itself; otherwise the turn may be waiting on us.
-        if (m_fillPending == 0 && !IsDestroyed) FillBox();
+        // A climb cut short by the scene closing asks for nothing.
+        if (m_fillPending == 0 && !IsDestroyed && !monster.Node.IsDestroying) FillBox();
     }
 
     /// <summary>
