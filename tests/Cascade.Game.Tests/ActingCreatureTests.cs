@@ -62,17 +62,16 @@ public class ActingCreatureTests
         throw new InvalidOperationException("no monster");
     }
 
-    // Every piece rests on its own cell, nothing is marked moving and the turn holds nothing.
+    // Nothing flies, climbs or waits to fill, and every piece is drawn on its own cell.
     private static void AssertStill(DamageFixture f)
     {
+        ActingSpitterTests.AssertAtRest(f);
         var gc = f.Control;
-        Assert.Equal(0, gc.m_busyCount);
         Assert.Equal(0, gc.m_fillPending);
         for (int x = 0; x < gc.Row_InMap; x++)
             for (int y = 0; y < gc.Col_InMap; y++)
             {
                 if (gc.Element_Arr[x][y] is not { } p) continue;
-                Assert.False(p.m_jumping, $"piece at ({x},{y}) still marked jumping");
                 Assert.Equal((x, y), (p.m_row, p.m_col));
                 var at = p.Node.LocalPosition;
                 var cell = gc.GetPoint(x, y);
