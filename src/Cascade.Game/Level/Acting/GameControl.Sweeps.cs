@@ -52,6 +52,11 @@ public sealed partial class GameControl
         // Nothing moves, but the toasters change what a hit does: the turn waits for them.
         m_busyCount++;
         yield return Wait.Seconds(SweepWait);
+        if (m_stopClear)
+        {
+            m_busyCount--;
+            yield break;
+        }
         int w = Row_InMap, h = Col_InMap;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
