@@ -133,6 +133,22 @@ public class ActingSweepTests
         Assert.False(gc.m_resultShown, "a loss was called while the cup was still to count");
     }
 
+    [Fact]
+    public void Sweeps_and_a_firework_box_whose_level_stops_during_the_wait_let_the_turn_go_and_change_nothing()
+    {
+        var f = Fireworks("#GBRY/GB##G/YR##R", (2, 1));
+        var gc = f.Control;
+        gc.StartSweep(9);
+        gc.StartSweep(33);
+        gc.ClearItem(2, 1, false);
+        Assert.Equal((2, 1), (gc.m_busyCount, gc.m_fillPending));
+        var far = f.PieceAt(4, 2);
+        gc.m_stopClear = true;
+        f.Headless.StepSeconds(GameControl.SweepWait + 0.1f);
+        Assert.Equal((0, 0), (gc.m_busyCount, gc.m_fillPending));
+        Assert.False(far.m_removing || far.Node.IsDestroying);
+    }
+
     // ---------------- the firework box ----------------
 
     // A firework box over (2..3, 0..1), a wooden box of two at (0, 2), pieces everywhere else; a move on the right.

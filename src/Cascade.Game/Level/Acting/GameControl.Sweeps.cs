@@ -52,11 +52,7 @@ public sealed partial class GameControl
         // Nothing moves, but the toasters change what a hit does: the turn waits for them.
         m_busyCount++;
         yield return Wait.Seconds(SweepWait);
-        if (m_stopClear)
-        {
-            m_busyCount--;
-            yield break;
-        }
+        if (LetGoIfStopped()) yield break;
         int w = Row_InMap, h = Col_InMap;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
@@ -87,6 +83,14 @@ public sealed partial class GameControl
         FillBox();
     }
 
+    // A level that has stopped (left, or skipped to its result) has no turn left to close: the hold just goes.
+    private bool LetGoIfStopped()
+    {
+        if (!m_stopClear) return false;
+        m_busyCount--;
+        return true;
+    }
+
     private Obstacle? SmallObstacle(int x, int y, int kind, int type) =>
         Obstacle_Arr[x][y] is { m_bigObj: false } o && o.m_kind == kind && o.m_type == type ? o : null;
 
@@ -110,11 +114,7 @@ public sealed partial class GameControl
             });
         }
         yield return Wait.Seconds(FireworkShakeTime);
-        if (m_stopClear)
-        {
-            m_busyCount--;
-            yield break;
-        }
+        if (LetGoIfStopped()) yield break;
         int w = Row_InMap, h = Col_InMap;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
