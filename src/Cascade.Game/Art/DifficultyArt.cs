@@ -35,7 +35,7 @@ public static class DifficultyArt
         register(BadgeSuper, bw, bh, p => Plate(p, Super), BadgeBorder);
         register(Book, 48, 48, Shapes.Fit(Shapes.DesignBox, 48, PaintBook), default);
         register(HardFlame, 72, 72, Shapes.Fit(Shapes.DesignBox, 72, PaintFlame), default);
-        register(TagString, 12, 40, PaintString, default);
+        register(TagString, 16, 44, PaintString, default);
     }
 
     /// <summary>A rounded plate with a gold rim: the bonus badge behind its coins and books.</summary>
@@ -74,11 +74,11 @@ public static class DifficultyArt
         Shapes.Fill(p, inner, ArtPalette.FlameCore);
     }
 
-    /// <summary>A short twisted string, drawn 12x40.</summary>
+    /// <summary>A short string with a slight sag, drawn 16x44.</summary>
     private static void PaintString(IPainter p)
     {
-        Color cord = ArtPalette.Darken(ArtPalette.Wood, 0.2f);
-        Shapes.Curve(p, new Vector2(6, 2), new Vector2(11, 20), new Vector2(6, 38), 4, ArtPalette.Darken(cord, 0.35f));
-        Shapes.Curve(p, new Vector2(6, 2), new Vector2(10, 20), new Vector2(6, 38), 2.2f, cord);
+        Color cord = ArtPalette.Darken(ArtPalette.Wood, 0.1f);
+        Shapes.Curve(p, new Vector2(8, 3), new Vector2(13, 22), new Vector2(8, 41), 6, ArtPalette.Darken(cord, 0.45f));
+        Shapes.Curve(p, new Vector2(8, 3), new Vector2(12, 22), new Vector2(8, 41), 3.2f, cord);
     }
 }
