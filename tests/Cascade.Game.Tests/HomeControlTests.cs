@@ -213,17 +213,23 @@ public class HomeControlTests
     }
 
     [Fact]
-    public void Lives_sent_by_FlyLives_are_credited_one_or_to_the_full()
+    public void Lives_sent_by_FlyLives_are_credited_one_or_to_the_full_when_the_heart_lands()
     {
         var f = new HomeFixture().Open();
         f.Wallet.energy = 1;
         EventCenter.Instance.Dispatch(EventNames.FlyLives, 1);
+        f.Headless.StepSeconds(MainControl.HeartLandTime - 0.2f);
+        Assert.Equal(1, f.Wallet.energy);
+        f.Headless.StepSeconds(0.3f);
         Assert.Equal(2, f.Wallet.energy);
         EventCenter.Instance.Dispatch(EventNames.FlyLives, 5);
+        f.Headless.StepSeconds(MainControl.HeartLandTime + 0.1f);
         Assert.Equal(5, f.Wallet.energy);
         EventCenter.Instance.Dispatch(EventNames.FlyLives, "five");
-        Assert.Equal(5, f.Wallet.energy);
+        Assert.True(f.Host.Log.Contains("needs a number of lives"));
         EventCenter.Instance.Dispatch(EventNames.OnGetReward, null);
+        f.Headless.StepSeconds(2f);
+        Assert.Equal(5, f.Wallet.energy);
     }
 
     [Fact]

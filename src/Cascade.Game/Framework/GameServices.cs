@@ -4,6 +4,7 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
@@ -32,5 +33,6 @@ public static class GameServices
         BoosterTemplates.Register(host.Templates);
         ReviveTemplates.Register(host.Templates);
         RewardTemplates.Register(host.Templates);
+        HomeFlightTemplates.Register(host.Templates);
     }
 }
