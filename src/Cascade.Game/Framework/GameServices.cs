@@ -5,6 +5,7 @@ using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Flights;
+using Cascade.Game.Home.Lives;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
@@ -34,5 +35,6 @@ public static class GameServices
         ReviveTemplates.Register(host.Templates);
         RewardTemplates.Register(host.Templates);
         HomeFlightTemplates.Register(host.Templates);
+        LivesTemplates.Register(host.Templates);
     }
 }
