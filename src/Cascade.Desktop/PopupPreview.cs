@@ -1,7 +1,10 @@
 using Cascade.Engine;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Rewards;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
 
@@ -10,11 +13,12 @@ namespace Cascade.Desktop;
 /// <summary>
 /// Opens a pop-up by its resource path over the first scene, for a look or a screenshot (<c>--popup</c>). The
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
-/// of the level with the first one reached, the coins of a plain win.
+/// of the level with the first one reached, the coins of a plain win, two lives short of the maximum.
 /// </summary>
 public static class PopupPreview
 {
     public const int PreviewCoins = 24;
+    public const int PreviewLivesSpent = 2;
 
     public static void Open(GameHost host, string path)
     {
@@ -24,6 +28,8 @@ public static class PopupPreview
             return;
         }
         if (path == LevelPopups.WinLayer && GlobalData.wonCoins <= 0) GlobalData.wonCoins = PreviewCoins;
+        // The game asks for more lives only when some are missing; two are spent for the look (not saved).
+        if (path == LevelPopups.MoreLives && EnergyManager.Instance.IsEnergyFull()) EnergyManager.Instance.UseEnergy(PreviewLivesSpent);
         var node = host.Templates.Instantiate(path, UiRoots.Main());
         if (node == null) return;
         if (node.GetComponent<BoosterLayer>() is { } booster)
@@ -32,12 +38,27 @@ public static class PopupPreview
             booster.ShowCoin();
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
+        FillReward(node);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
         if (node.GetComponent<LoseLayer>() is { } lose)
         {
             var goals = MapDataManager.Instance.GetMapData(GlobalData.level)?.targets;
             for (int i = 0; goals != null && i < goals.Count; i++) lose.AddDoneList(i == 0);
+        }
+    }
+
+    // The reward widgets show a sample: a cell of two hours of unlimited lives, a list of four rewards.
+    private static void FillReward(Node node)
+    {
+        node.GetComponent<RewardItem>()?.InitStep(new RewardStep(RewardType.limitLife, -120));
+        if (node.GetComponent<ShowBoxes>() is { } boxes)
+        {
+            boxes.SetReward(new List<RewardStep>
+            {
+                new(RewardType.Coin, 500), new(RewardType.Hammer, 2), new(RewardType.limitLife, -60), new(RewardType.TNT, 1),
+            });
+            boxes.MiddleUp();
         }
     }
 }

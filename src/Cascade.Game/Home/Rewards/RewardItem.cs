@@ -16,7 +16,7 @@ public sealed class RewardItem : Component
     public const string PlateName = "unlimtBg";
     public const string Plate2Name = "unlimtBg2";
     /// <summary>The cell draws its text this many times the table's point sizes, to read at full screen size.</summary>
-    public const float PointScale = 2.5f;
+    public const float PointScale = 3f;
 
     public Image? m_iconImage;
     public Label? m_numText;

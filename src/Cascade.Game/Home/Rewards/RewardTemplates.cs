@@ -118,10 +118,10 @@ public static class RewardTemplates
     private static Node BuildShowBoxes(Node parent)
     {
         float width = ShowBoxes.FrameWidth(3);
-        var root = Bubble(parent, "showBoxes", new Vector2(width, 130), out var up, out var down);
+        var root = Bubble(parent, "showBoxes", new Vector2(width, 150), out var up, out var down);
         var frame = root.Find("Bubble")!;
         var grid = frame.AddComponent<GridLayout>();
-        grid.CellSize = new Vector2(ShowBoxes.EntryWidth, 110);
+        grid.CellSize = new Vector2(ShowBoxes.EntryWidth, 126);
         grid.Padding = new RectPadding(ShowBoxes.FramePadding * 0.5f, ShowBoxes.FramePadding * 0.5f, 10, 10);
         grid.ResizeChildren = false;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
@@ -140,11 +140,11 @@ public static class RewardTemplates
     // One entry of the list: the icon, its count under it, and the separator at its right.
     private static Node BuildEntry(Node frame)
     {
-        var image = UiSkin.Image(frame, "Item", RewardPictures.Tool(4), new Vector2(76, 76), Color.Clear);
+        var image = UiSkin.Image(frame, "Item", RewardPictures.Tool(4), new Vector2(72, 72), Color.Clear);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        CountLabel(image.Node, "Num", "", 26, new Vector2(96, 34), new Vector2(0, -40));
-        UiSkin.Image(image.Node, "Line", RewardArt.Separator, new Vector2(6, 80), Color.Clear, new Vector2(ShowBoxes.EntryWidth * 0.5f, 0)).RaycastTarget = false;
+        CountLabel(image.Node, "Num", "", 30, new Vector2(100, 36), new Vector2(0, -38));
+        UiSkin.Image(image.Node, "Line", RewardArt.Separator, new Vector2(6, 96), Color.Clear, new Vector2(ShowBoxes.EntryWidth * 0.5f, -8)).RaycastTarget = false;
         return image.Node;
     }
 
