@@ -126,6 +126,20 @@ public class BaseUI : Component, IPointerClickHandler, IBackHandler
         return node;
     }
 
+    /// <summary>Opens the layer at <paramref name="path"/> beside this one (under the same parent) in its place:
+    /// this layer hides and comes back when the new one closes. Null, and nothing changes, when the game has no
+    /// such layer.</summary>
+    public Node? OpenInPlace(string path)
+    {
+        if (!Host.Templates.Has(path)) return null;
+        var node = Host.Templates.Instantiate(path, Node.Parent ?? UiRoots.Main());
+        if (node == null) return null;
+        var next = node.GetComponent<BaseUI>();
+        if (next != null) next.preObj = Node;
+        Node.SetActive(false);
+        return node;
+    }
+
     public void OnPointerClick(PointerEvent e)
     {
         if (isPointer) OnCloseEvent();

@@ -128,17 +128,9 @@ public sealed class MoreLives : BaseUI
     // The shop in this pop-up's place; it brings this one back when it closes.
     private void OpenShop()
     {
-        var parent = Node.Parent ?? UiRoots.Main();
-        var shop = Host.Templates.Has(ShopPath) ? Host.Templates.Instantiate(ShopPath, parent) : null;
-        if (shop == null)
-        {
-            Host.Log.Info($"Lives: \"{ShopPath}\" is not in the game yet; telling the player instead.");
-            UITools.ShowToast(NotEnoughCoinsToast);
-            return;
-        }
-        var ui = shop.GetComponent<BaseUI>();
-        if (ui != null) ui.preObj = Node;
-        Node.SetActive(false);
+        if (OpenInPlace(ShopPath) != null) return;
+        Host.Log.Info($"Lives: \"{ShopPath}\" is not in the game yet; telling the player instead.");
+        UITools.ShowToast(NotEnoughCoinsToast);
     }
 
     private void ShowLives()

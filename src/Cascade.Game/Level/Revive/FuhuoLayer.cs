@@ -174,17 +174,9 @@ public sealed class FuhuoLayer : BaseUI, IReviveOffer
 
     private void OpenShop()
     {
-        var parent = Node.Parent ?? UiRoots.Main();
-        var shop = Host.Templates.Has(LevelPopups.ShopLayer) ? Host.Templates.Instantiate(LevelPopups.ShopLayer, parent) : null;
-        if (shop == null)
-        {
-            Host.Log.Info("The shop is not in this build yet; telling the player instead.");
-            UITools.ShowToast(NotEnoughCoinsToast);
-            return;
-        }
-        var back = shop.GetComponent<BaseUI>();
-        if (back != null) back.preObj = Node;
-        Node.SetActive(false);
+        if (OpenInPlace(LevelPopups.ShopLayer) != null) return;
+        Host.Log.Info("The shop is not in this build yet; telling the player instead.");
+        UITools.ShowToast(NotEnoughCoinsToast);
     }
 
     /// <summary>The close button: gives up, after a warning when giving up costs a win streak or books.</summary>
