@@ -3,6 +3,7 @@ using Cascade.Engine.Input;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
+using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
 
@@ -138,6 +139,32 @@ public class BaseUI : Component, IPointerClickHandler, IBackHandler
         if (next != null) next.preObj = Node;
         Node.SetActive(false);
         return node;
+    }
+
+    public const string ShopPath = "UI/layer/ShopLayer";
+    public const string NotEnoughCoinsToast = "Not enough coins!";
+
+    /// <summary>
+    /// Pays <paramref name="price"/> coins (saved, and the coin displays told). With too few the shop opens in
+    /// this layer's place, or, in a build without the shop, the player is told; then nothing is paid.
+    /// </summary>
+    public bool PayOrOpenShop(int price)
+    {
+        var save = SaveDataManager.Instance;
+        if (save.GetWallet().coin < price)
+        {
+            SoundManager.Instance.PlaySound("button");
+            if (OpenInPlace(ShopPath) == null)
+            {
+                Host.Log.Info($"\"{ShopPath}\" is not in the game yet; telling the player instead.");
+                UITools.ShowToast(NotEnoughCoinsToast);
+            }
+            return false;
+        }
+        save.AddCoin(-price);
+        save.RequestSave();
+        EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
+        return true;
     }
 
     public void OnPointerClick(PointerEvent e)

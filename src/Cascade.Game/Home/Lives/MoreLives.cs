@@ -24,9 +24,7 @@ public sealed class MoreLives : BaseUI
 {
     public const int RefillPrice = 900;
     public const string LivesFullTip = "Your lives are full.";
-    public const string NotEnoughCoinsToast = "Not enough coins!";
     public const string NoTeamToast = "Join a team to ask for lives!";
-    public const string ShopPath = "UI/layer/ShopLayer";
     public const string FreeLivesPath = "team/FreeLives";
     public const string VideoEvent = "video_addLife";
 
@@ -64,17 +62,7 @@ public sealed class MoreLives : BaseUI
             UITools.ShowToast(LivesFullTip);
             return;
         }
-        var save = SaveDataManager.Instance;
-        if (save.GetWallet().coin < RefillPrice)
-        {
-            SoundManager.Instance.PlaySound("button");
-            OpenShop();
-            return;
-        }
-        save.AddCoin(-RefillPrice);
-        save.RequestSave();
-        EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
-        GiveLives(LifeMgr.Max_Life);
+        if (PayOrOpenShop(RefillPrice)) GiveLives(LifeMgr.Max_Life);
     }
 
     /// <summary>The video was watched to its end: one life.</summary>
@@ -123,14 +111,6 @@ public sealed class MoreLives : BaseUI
         }
         isClosing = true;
         Node.Destroy();
-    }
-
-    // The shop in this pop-up's place; it brings this one back when it closes.
-    private void OpenShop()
-    {
-        if (OpenInPlace(ShopPath) != null) return;
-        Host.Log.Info($"Lives: \"{ShopPath}\" is not in the game yet; telling the player instead.");
-        UITools.ShowToast(NotEnoughCoinsToast);
     }
 
     private void ShowLives()
