@@ -219,6 +219,16 @@ public class StartLayerTests
         f.Tap(lives.m_closeBtn!);
         f.H.StepSeconds(0.5f);
         Assert.True(ui.Node.ActiveSelf);
+
+        // Bought from there: the start pop-up comes back while the heart flies, ready to play.
+        StartLayerFixture.Wallet.coin = 900;
+        f.Tap(ui.playBtn!);
+        f.H.StepSeconds(0.5f);
+        lives = Assert.Single(f.Find<Home.Lives.MoreLives>());
+        f.Tap(lives.m_buyBtn!);
+        f.H.Step(2);
+        Assert.True(ui.Node.ActiveSelf);
+        Assert.Empty(f.Find<Home.Lives.MoreLives>());
     }
 
     [Fact]

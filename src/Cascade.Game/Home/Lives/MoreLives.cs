@@ -110,6 +110,8 @@ public sealed class MoreLives : BaseUI
             return;
         }
         isClosing = true;
+        // A pop-up that opened this one (the level start) would otherwise stay hidden for good.
+        if (preObj != null && !preObj.IsDestroying) preObj.SetActive(true);
         Node.Destroy();
     }
 
