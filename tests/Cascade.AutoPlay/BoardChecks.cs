@@ -70,8 +70,8 @@ public static class BoardChecks
     /// <summary>
     /// The open cells the settle rules can refill now: spawn cells, cells a straight drop reaches from one of
     /// them, and cells a slide reaches from one (a slide goes only into a column that is blocked above, and never
-    /// from a piece standing over a pass-through cell, nor from a piece of another kind, which never slides). A
-    /// cell held by an obstacle, window or cage blocks like a closed one while it stands.
+    /// from a piece standing over a pass-through cell). A cell held by an obstacle, window or cage blocks like a
+    /// closed one while it stands.
     /// </summary>
     public static bool[,] Refillable(GameControl gc)
     {
@@ -89,8 +89,7 @@ public static class BoardChecks
                 for (int side = -1; side <= 1; side += 2)
                 {
                     int c = x - side;
-                    if (c >= 0 && c < w && y + 1 < h && gc.Cell_Arr[c][y + 1] == 0 && ok[c, y + 1] && gc.Cell_Arr[c][y] != -1 && gc.IsBlockedAbove(x, y + 1)
-                        && !(gc.Element_Arr[c][y + 1] is { m_kind: > 0 })) slide = true;
+                    if (c >= 0 && c < w && y + 1 < h && gc.Cell_Arr[c][y + 1] == 0 && ok[c, y + 1] && gc.Cell_Arr[c][y] != -1 && gc.IsBlockedAbove(x, y + 1)) slide = true;
                 }
                 ok[x, y] = spawn || straight || slide;
             }

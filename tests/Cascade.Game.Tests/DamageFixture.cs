@@ -67,6 +67,8 @@ public sealed class DamageFixture
                 _map.objRubber.Add(new ObjElement(1, 0, key, dx == 0 && dy == 0 ? $"{colourWord}:{count}:{w}:{h}" : "", x + dx, y - dy));
         return this;
     }
+    /// <summary>An exit cell where chicks and monsters leave the board.</summary>
+    public DamageFixture Exit(int x, int y) { _map.objTp.Add(new ObjElement(0, 2, 0, "", x, y)); return this; }
 
     // ---------------- the scene ----------------
 
