@@ -181,6 +181,8 @@ public sealed partial class EditerScene
     {
         mapWidth = map.width;
         mapHeight = map.height;
+        dropMapCol?.SetValueWithoutNotify(11 - map.height);
+        dropMapRow?.SetValueWithoutNotify(9 - map.width);
         difficulty = map.difficulty;
         dropDiff?.SetValueWithoutNotify(map.difficulty);
         for (int i = 0; i < creatorInputs.Count; i++) creatorInputs[i].SetTextWithoutNotify("");

@@ -93,11 +93,11 @@ public static class GameScene
         controllerNode.SetActive(true);
     }
 
-    /// <summary>During a test play from the level editor: a button in the top-left corner that goes back to it.</summary>
+    /// <summary>During a test play from the level editor: a button under the top bar, at the left, that goes back to it.</summary>
     private static void BuildBackToEditor(Node canvas)
     {
         var back = UiFactory.CreateButton(canvas, "BackToEditor", new Vector2(120, 48), "Editor",
-            () => canvas.Host.Scenes.LoadScene(GameScenes.Editor), Color.FromBytes(255, 220, 120), position: new Vector2(70, -30), fontSize: 24);
+            () => canvas.Host.Scenes.LoadScene(GameScenes.Editor), Color.FromBytes(255, 220, 120), position: new Vector2(80, -250), fontSize: 24);
         back.Node.Anchor = new Vector2(0f, 1f);
     }
 
