@@ -12,7 +12,7 @@ public class ActingSpitterTests
         for (int i = 0; i < GameControl.StockLevel; i++) f.Control.ClearItem(x, y, false);
     }
 
-    private static int Count(DamageFixture f, Func<Element, bool> what)
+    internal static int Count(DamageFixture f, Func<Element, bool> what)
     {
         int n = 0;
         var gc = f.Control;
@@ -23,14 +23,14 @@ public class ActingSpitterTests
     }
 
     // Until nothing is flying, running or falling; boards with no move left shuffle instead of ending the turn.
-    private static void Quiet(DamageFixture f)
+    internal static void Quiet(DamageFixture f)
     {
         var gc = f.Control;
         Assert.True(f.Headless.StepUntil(() => gc.m_busyCount == 0 && gc.m_flightsInAir == 0 && gc.m_fillPending == 0, 20 * 60), "the board never came to rest");
         f.Headless.StepSeconds(0.5f);
     }
 
-    private static void AssertAtRest(DamageFixture f)
+    internal static void AssertAtRest(DamageFixture f)
     {
         var gc = f.Control;
         Assert.Equal(0, gc.m_busyCount);

@@ -117,7 +117,8 @@ public static class SettlePlanner
         if (c < 0 || c >= grid.Width) return false;
         if (!IsBlockedAbove(grid, c, y)) return false;
         if (!IsOpenEmpty(grid, c, y) && !IsBlocked(grid, c, y)) return false;
-        return grid.CellKind(c, y - 1) == Open && !grid.HasPiece(c, y - 1) && !grid.HasObstacle(c, y - 1);
+        // A cell something is flying to takes nothing else, as it takes no straight drop.
+        return grid.CellKind(c, y - 1) == Open && !grid.HasPiece(c, y - 1) && !grid.HasObstacle(c, y - 1) && grid.Jump(c, y - 1) != 1;
     }
 
     /// <summary>Moves a piece in the grid and records the step; a piece that starts moving after the third pass waits first.</summary>

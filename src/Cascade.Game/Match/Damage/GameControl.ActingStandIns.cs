@@ -5,20 +5,13 @@ using Cascade.Engine.Tweens;
 
 namespace Cascade.Game.Board;
 
-// What a broken popcorn machine, popcorn bag or firework box sets off is not in the game yet. Each starter
-// returns the routine its caller starts and stands in with the smallest behaviour that keeps the board honest:
-// the popcorn hands out nothing, and the firework box
-// shakes, goes and blasts the board, so no object is left standing that the grids no longer know. The acting
-// obstacles replace them by the same names.
+// What a broken firework box sets off is not in the game yet. Its starter returns the routine its caller starts
+// and stands in with the smallest behaviour that keeps the board honest: the box shakes, goes and blasts the
+// board, so no object is left standing that the grids no longer know. The acting obstacles replace it by the
+// same name.
 public sealed partial class GameControl
 {
     public const float FireworkShakeTime = 0.6f;
-
-    /// <summary>The popcorn bags of a broken popcorn machine.</summary>
-    public IEnumerator OpenPopcornMachine(int x, int y) { yield break; }
-
-    /// <summary>The popcorn items of a burst popcorn bag.</summary>
-    public IEnumerator JumpPopcornItem(int x, int y) { yield break; }
 
     /// <summary>A firework box whose cans are all gone: it shakes, goes, and every cell of the board is hit.</summary>
     public IEnumerator OpenFireworkBox(Node box)
