@@ -25,7 +25,10 @@ public static class LevelSet
     public static SortedDictionary<int, (LevelSpec Spec, byte[] Bytes)> Build(string text, List<string> errors)
     {
         var built = new SortedDictionary<int, (LevelSpec, byte[])>();
-        foreach (var spec in SpecReader.Read(text, errors))
+        int before = errors.Count;
+        var specs = SpecReader.Read(text, errors);
+        if (errors.Count > before) return built;
+        foreach (var spec in specs)
         {
             if (spec.Number <= LastHandMadeLevel) { errors.Add($"level {spec.Number}: levels up to {LastHandMadeLevel} are not written from descriptions"); continue; }
             if (built.ContainsKey(spec.Number)) { errors.Add($"level {spec.Number} is described twice"); continue; }
