@@ -120,7 +120,8 @@ public sealed class AutoPlayer
 
     private static string? Check(GameControl gc, int level, int turn, bool plainPieces)
     {
-        var refillable = plainPieces ? BoardChecks.Refillable(gc) : null;
+        // Pieces of other kinds can also come in mid-level (a chick house's chicks), so the board is looked at again.
+        var refillable = plainPieces && OnlyPlainPieces(gc) ? BoardChecks.Refillable(gc) : null;
         var wrong = BoardChecks.Unsettled(gc, requireFull: false) ?? (gc.NeedFill() ? "a fill was still possible" : null)
             ?? (refillable != null ? BoardChecks.Hole(gc, refillable) : null) ?? BoardChecks.StandingMatch(gc) ?? BoardChecks.SharedPiece(gc) ?? BoardChecks.NegativeGoal(gc);
         return wrong == null ? null : $"level {level} after turn {turn}: {wrong}";

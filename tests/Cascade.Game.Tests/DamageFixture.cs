@@ -55,6 +55,8 @@ public sealed class DamageFixture
     public DamageFixture Cage(int x, int y, int level) { _map.objCage.Add(new ObjElement(0, 0, level, "", x, y)); return this; }
     public DamageFixture Jam(int x, int y) { _map.objRubber.Add(new ObjElement(0, 0, 0, "", x, y)); return this; }
     public DamageFixture Roof(int x, int y) { _map.objRubber.Add(new ObjElement(2, 0, 0, "", x, y)); return this; }
+    /// <summary>An exit cell where chicks and monsters leave the board.</summary>
+    public DamageFixture Exit(int x, int y) { _map.objTp.Add(new ObjElement(0, 2, 0, "", x, y)); return this; }
 
     // ---------------- the scene ----------------
 

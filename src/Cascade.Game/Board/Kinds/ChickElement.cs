@@ -36,11 +36,11 @@ public sealed class ChickElement : AnimatedElement
         InitCreature(x, y, 1, IdleRoutine());
     }
 
-    /// <summary>Leaves for the goal: the idle routine stops at its next step.</summary>
+    /// <summary>Leaves for the goal, flapping all the way: the idle routine stops at its next step.</summary>
     public void SetFly()
     {
         m_flying = true;
-        Play(Fly);
+        Play(Fly, true);
     }
 
     protected override void OnFallDone()
