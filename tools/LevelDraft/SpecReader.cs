@@ -49,15 +49,11 @@ public static class SpecReader
                     section = "";
                     continue;
                 case "creators":
-                    foreach (var p in Words(rest))
-                        if (Pair(p, out int k, out int v)) cur.Creators.Add(new Creator { k = k, v = v });
-                        else Fail($"creator \"{p}\" is not kind:weight");
+                    Pairs(rest, "creator \"{0}\" is not kind:weight", Fail, (k, v) => cur.Creators.Add(new Creator { k = k, v = v }));
                     section = "";
                     continue;
                 case "goals":
-                    foreach (var p in Words(rest))
-                        if (Pair(p, out int t, out int num)) cur.Goals.Add(new Target { type = t, num = num });
-                        else Fail($"goal \"{p}\" is not type:count");
+                    Pairs(rest, "goal \"{0}\" is not type:count", Fail, (t, n) => cur.Goals.Add(new Target { type = t, num = n }));
                     section = "";
                     continue;
                 case "board": section = "board"; continue;
@@ -107,6 +103,13 @@ public static class SpecReader
             items.Add(item);
         }
         return items;
+    }
+
+    private static void Pairs(string rest, string problem, Action<string> fail, Action<int, int> add)
+    {
+        foreach (var p in Words(rest))
+            if (Pair(p, out int a, out int b)) add(a, b);
+            else fail(string.Format(CultureInfo.InvariantCulture, problem, p));
     }
 
     private static string[] Words(string s) => s.Split(' ', StringSplitOptions.RemoveEmptyEntries);
