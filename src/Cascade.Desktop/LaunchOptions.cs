@@ -12,6 +12,8 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     public int? Level { get; init; }
     public string? Popup { get; init; }
+    /// <summary>The home screen's page to show (0 shop .. 4 settings).</summary>
+    public int? Page { get; init; }
     /// <summary>A special or pair of specials to fire on a showcase board (a makers' tool).</summary>
     public string? Showcase { get; init; }
     public string? Screenshot { get; init; }
@@ -26,7 +28,9 @@ public sealed record LaunchOptions
           --data-dir DIR          keep saves and settings in DIR instead of the user's data folder
           --scene NAME            start in the scene NAME
           --level N               open level N
-          --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer)
+          --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer);
+                                  SettingMenu opens a level's gear menu
+          --page N                on the home screen, show page N (0 shop, 1 team, 2 home, 3 ranks, 4 settings)
           --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)
           --frames N              run N frames, then exit
@@ -86,6 +90,10 @@ public sealed record LaunchOptions
                 case "--level":
                     if (!Number(ref i, 0, out int level)) return (options, error);
                     options = options with { Level = level };
+                    break;
+                case "--page":
+                    if (!Number(ref i, 0, out int page)) return (options, error);
+                    options = options with { Page = page };
                     break;
                 case "--frames":
                     if (!Number(ref i, 1, out int frames)) return (options, error);

@@ -79,5 +79,7 @@ public static class Launcher
         }
         host.Scenes.LoadSceneNow(scene);
         if (options.Popup != null) PopupPreview.Open(host, options.Popup);
+        // The tab bar takes the page as if its tab were pressed, once the home screen has started.
+        if (options.Page is int page) host.Scheduler.After(0.1f, () => EventCenter.Instance.Dispatch(EventNames.RefreshBtn, page));
     }
 }

@@ -2,6 +2,7 @@ using Cascade.Engine;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Settings;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
 
@@ -10,14 +11,22 @@ namespace Cascade.Desktop;
 /// <summary>
 /// Opens a pop-up by its resource path over the first scene, for a look or a screenshot (<c>--popup</c>). The
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
-/// of the level with the first one reached, the coins of a plain win.
+/// of the level with the first one reached, the coins of a plain win. "SettingMenu" opens the level's gear menu.
 /// </summary>
 public static class PopupPreview
 {
     public const int PreviewCoins = 24;
+    /// <summary>Not a pop-up: the level's gear menu, opened once the level has started.</summary>
+    public const string SettingMenu = "SettingMenu";
+    public const float SettingMenuDelay = 0.5f;
 
     public static void Open(GameHost host, string path)
     {
+        if (path == SettingMenu)
+        {
+            host.Scheduler.After(SettingMenuDelay, () => OpenSettingMenu(host));
+            return;
+        }
         if (!host.Templates.Has(path))
         {
             host.Log.Warning($"--popup: there is no pop-up \"{path}\".");
@@ -39,5 +48,12 @@ public static class PopupPreview
             var goals = MapDataManager.Instance.GetMapData(GlobalData.level)?.targets;
             for (int i = 0; goals != null && i < goals.Count; i++) lose.AddDoneList(i == 0);
         }
+    }
+
+    private static void OpenSettingMenu(GameHost host)
+    {
+        var menu = host.Scenes.ActiveScene.Root.GetComponentInChildren<SettingCtrl>();
+        if (menu == null) host.Log.Warning("--popup SettingMenu: this scene has no gear menu (try --scene GameScene).");
+        else if (!menu.menuOpen) menu.SettingClick();
     }
 }

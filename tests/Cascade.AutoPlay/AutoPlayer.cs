@@ -21,6 +21,12 @@ public sealed class AutoPlayer
 
     public AutoPlayer(int seed) => _random = new Random(seed);
 
+    /// <summary>Turns played before the game is given up unfinished (for levels given more moves than they need).</summary>
+    public int TurnCap { get; init; } = int.MaxValue;
+
+    /// <summary>Whether the game is followed past its end until the level is left (off when moves were handed out freely).</summary>
+    public bool FollowToExit { get; init; } = true;
+
     /// <summary>Opens the level on a fresh headless game seeded with <paramref name="seed"/> and plays it out.</summary>
     public static GameResult PlayLevel(int level, int seed)
     {
@@ -41,7 +47,7 @@ public sealed class AutoPlayer
         string? breach = null;
         try
         {
-            while (breach == null && !Over(gc))
+            while (breach == null && !Over(gc) && turns < TurnCap)
             {
                 // A player waits while the board holds touches (the level start looks for boosters to place first).
                 headless.StepUntil(() => gc.m_touchEnble || Over(gc), TurnFrameBudget);
@@ -73,7 +79,7 @@ public sealed class AutoPlayer
                 if (Over(gc)) break;
                 breach = Check(gc, level, turns, plainPieces);
             }
-            if (breach == null && !LevelExit.StepUntilLeft(headless, gc, 180)) breach = "the level was never left after its end";
+            if (breach == null && FollowToExit && (turns < TurnCap || Over(gc)) && !LevelExit.StepUntilLeft(headless, gc, 180)) breach = "the level was never left after its end";
         }
         catch (Exception e)
         {

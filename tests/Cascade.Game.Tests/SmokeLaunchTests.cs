@@ -9,9 +9,9 @@ public sealed class SmokeLaunchTests
     public void Every_flag_is_read()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--data-dir", "/tmp/d", "--scene", "GameScene", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--headless"],
+            ["--data-dir", "/tmp/d", "--scene", "GameScene", "--level", "12", "--page", "4", "--screenshot", "s.png", "--frames", "30", "--headless"],
             out var o, out var error), error);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Scene = "GameScene", Level = 12, Screenshot = "s.png", Frames = 30, Headless = true }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Scene = "GameScene", Level = 12, Page = 4, Screenshot = "s.png", Frames = 30, Headless = true }, o);
     }
 
     [Theory]

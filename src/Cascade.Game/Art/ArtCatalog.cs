@@ -30,6 +30,8 @@ public static class ArtCatalog
         ObstacleArt.RegisterAll(register);
         BoosterBarArt.Register(register);
         ReviveArt.Register(register);
+        SettingArt.Register(register);
+        DifficultyArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

@@ -41,9 +41,12 @@ public static class UiArt
     }
 
     /// <summary>A red title ribbon with folded tails, drawn in 360x120; the middle stretches sideways.</summary>
-    public static void Ribbon(IPainter p)
+    public static void Ribbon(IPainter p) => Ribbon(p, ArtPalette.RibbonRed);
+
+    /// <summary>The title ribbon in another colour (the hard and super hard levels' titles).</summary>
+    public static void Ribbon(IPainter p, Color red)
     {
-        Color red = ArtPalette.RibbonRed, dark = ArtPalette.Darken(red, 0.4f), tail = ArtPalette.Darken(red, 0.18f);
+        Color dark = ArtPalette.Darken(red, 0.4f), tail = ArtPalette.Darken(red, 0.18f);
         // Tails: each a notched band split into two convex halves.
         Silhouette leftTail = Shapes.Polygon(new Vector2(4, 36), new Vector2(70, 36), new Vector2(70, 72), new Vector2(24, 72))
             .With(Shapes.Polygon(new Vector2(24, 72), new Vector2(70, 72), new Vector2(70, 108), new Vector2(4, 108)));

@@ -2,8 +2,6 @@ using System.Numerics;
 using Cascade.Engine;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.UI;
-using Cascade.Game.Framework.Config;
-using Cascade.Game.Framework.Maps;
 
 namespace Cascade.Game.Home;
 
@@ -13,9 +11,6 @@ namespace Cascade.Game.Home;
 /// </summary>
 public sealed class DifficultyBtn : Component
 {
-    public const int Normal = 0;
-    public const int Hard = 1;
-    public const int SuperHard = 2;
     public const string SuperHardText = "Super Hard";
     /// <summary>Where the hard labels sit, a little above the middle, to leave room for the caption.</summary>
     public static readonly Vector3 RaisedLabel = new(0, 15, 0);
@@ -31,34 +26,27 @@ public sealed class DifficultyBtn : Component
 
     protected override void Start() => RefreshDifficulty();
 
-    public void RefreshDifficulty() => Apply(DifficultyOf(GlobalData.level));
-
-    /// <summary>The level file's difficulty; a level past the last one that exists counts as normal.</summary>
-    public static int DifficultyOf(int level)
-    {
-        if (level < 1 || level > GameConfig.Instance.MaxLevel) return Normal;
-        return MapDataManager.Instance.GetMapData(level)?.difficulty ?? Normal;
-    }
+    public void RefreshDifficulty() => Apply(LevelDifficulty.OfCurrent());
 
     public void Apply(int difficulty)
     {
         switch (difficulty)
         {
-            case SuperHard:
+            case LevelDifficulty.SuperHard:
                 SetBackground(1);
                 if (m_hardText == null) return;
                 m_hardText.Node.SetActive(true);
                 m_hardText.Text = SuperHardText;
-                ShowLabel(SuperHard);
+                ShowLabel(LevelDifficulty.SuperHard);
                 break;
-            case Hard:
+            case LevelDifficulty.Hard:
                 SetBackground(0);
                 if (m_hardText == null) return;
                 m_hardText.Node.SetActive(true);
-                ShowLabel(Hard);
+                ShowLabel(LevelDifficulty.Hard);
                 break;
             default:
-                ShowLabel(Normal, raise: false);
+                ShowLabel(LevelDifficulty.Normal, raise: false);
                 break;
         }
     }

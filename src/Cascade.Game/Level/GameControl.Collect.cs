@@ -40,17 +40,15 @@ public sealed partial class GameControl
             case GoalFlight.Delayed:
                 m_targetCounts[i]--;
                 FlyDelayed(MakeGoalIcon(x, y, type, raise: 20f, scale: 0.4f), i, y);
-                if (m_targetCounts[i] == 0 && type == GoalRules.CookieBoxGoal) SweepCandyVans();
+                FlagWinIfDone(i);
+                if (type == GoalRules.CookieBoxGoal && GoalTypeDone(type)) SweepCandyVans();
                 return true;
             case GoalFlight.Standard:
                 m_targetCounts[i]--;
                 FlyStandard(MakeGoalIcon(x, y, type), i, y, coin: false);
                 FlagWinIfDone(i);
-                if (m_targetCounts[i] == 0)
-                {
-                    if (type == GoalRules.ToasterGoal) CloseToasters();
-                    else if (type == GoalRules.CoffeeMachineGoal) SweepCandyVans2();
-                }
+                if (type == GoalRules.ToasterGoal && GoalTypeDone(type)) CloseToasters();
+                else if (type == GoalRules.CoffeeMachineGoal && GoalTypeDone(type)) SweepCandyVans2();
                 return true;
             default:
                 m_targetCounts[i]--;
@@ -132,6 +130,9 @@ public sealed partial class GameControl
     {
         if (m_targetCounts[i] == 0 && CheckWin()) m_isWin = true;
     }
+
+    // A level may list a type twice; what only that goal's obstacles can give stays until both are met.
+    private bool GoalTypeDone(int type) => GoalRules.FindSlot(m_collectTargets, m_targetCounts, m_targetNum, type) < 0;
 
     // No icon: the slot's count follows at once. A floor goal waits for its tick while a grass source remains.
     private void ShowCountAtOnce(int i)

@@ -3,12 +3,15 @@ using Cascade.Engine;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.UI;
 using Cascade.Game.Board;
+using Cascade.Game.Framework.Sound;
+using Cascade.Game.Home.Settings;
 
 namespace Cascade.Game.Scenes;
 
 /// <summary>
 /// Builds the level scene: the canvas with its background and pop-up roots, the board roots and layers, the
-/// top bar (level label, moves, goal panel), the booster bar's place, and the level controller wired to them.
+/// top bar (level label, moves, goal panel, the gear menu), the booster bar's place, the music, and the level
+/// controller wired to them.
 /// The controller is added last, so its references are in place when it wakes.
 /// </summary>
 public static class GameScene
@@ -17,6 +20,9 @@ public static class GameScene
     public static readonly Vector3 BoardCentre = new(0, -60, 0);
     public const float TopBarHeight = 200f;
     public const float ToolBarHeight = 130f;
+    public const string SettingRootName = "SettingRoot";
+    /// <summary>The gear, at the right end of the top bar's panel.</summary>
+    public static readonly Vector2 GearAt = new(292, 8);
 
     public static void Build(Scene scene)
     {
@@ -54,7 +60,12 @@ public static class GameScene
         testBg.SetActive(false);
         var touchPanel = UiFactory.CreateBlocker(canvas, "TouchPanel").Node;
         touchPanel.SetActive(false);
+        // The open gear menu and its dark layer sit here: over the board and both bars, under the pop-ups.
+        var settingRoot = canvas.CreateChild(SettingRootName);
+        settingRoot.StretchToParent = true;
         foreach (var name in new[] { "UIRoot", "UIRoot2", "UIRoot3" }) canvas.CreateChild(name).StretchToParent = true;
+        SettingMenuTemplate.Build(top.Find("Panel")!, GearAt, settingRoot);
+        SceneMusic.Create(scene.Root);
 
         var controllerNode = scene.Root.CreateChild("GameControl");
         controllerNode.SetActive(false);

@@ -18,6 +18,10 @@ public static partial class MainScene
     /// <summary>Top of each side panel, from its side of the page (the panels rise when no books panel is shown).</summary>
     public static readonly Vector2 SidePanelTop = new(84, 300);
     public const float SideButtonSize = 116f;
+    /// <summary>Where the double-reward tag hangs, below the level button's right end.</summary>
+    public static readonly Vector2 DoubleTagAt = new(140, -96);
+    /// <summary>The hard level's flame, on the level button's top right corner.</summary>
+    public static readonly Vector2 HardFlameAt = new(160, 50);
 
     private static readonly Color LevelOutline = new(0.12f, 0.36f, 0.08f);
     private static readonly Color BadgeRed = new(0.93f, 0.2f, 0.25f);
@@ -151,7 +155,34 @@ public static partial class MainScene
         difficulty.m_diffBgSprites = new[] { UiSkin.Find(host, HomeArt.LevelButtonHard), UiSkin.Find(host, HomeArt.LevelButtonSuper) };
         difficulty.m_lvText = texts;
         difficulty.m_hardText = hard;
+        DoubleRewardTag(button.Node, host);
         return button;
+    }
+
+    /// <summary>The double-reward tag hanging from the level button with its countdown, and the flame a hard
+    /// level shows on the button's corner while no double reward runs.</summary>
+    private static void DoubleRewardTag(Node button, GameHost host)
+    {
+        var tag = UiFactory.CreateNode(button, "DoubleReward", new Vector2(80, 80), DoubleTagAt);
+        var body = UiSkin.Image(tag, "Tag", BoosterArt.DoubleReward, new Vector2(80, 80), UiSkin.RedColor);
+        body.RaycastTarget = false;
+        var cord = UiSkin.Image(body.Node, "String", DifficultyArt.TagString, new Vector2(16, 44), UiSkin.TextDark, new Vector2(0, 46));
+        cord.RaycastTarget = false;
+        var timeBg = UiSkin.Image(button, "TimeBg", PopupArt.Timer, new Vector2(124, 38), PillColor, DoubleTagAt + new Vector2(0, -46));
+        timeBg.Type = ImageType.Sliced;
+        timeBg.RaycastTarget = false;
+        var time = UiFactory.CreateLabel(timeBg.Node, "Text", "", 26, new Vector2(118, 34), Color.White);
+        time.RaycastTarget = false;
+        var flame = UiSkin.Image(button, "HardBg", DifficultyArt.HardFlame, new Vector2(72, 72), UiSkin.RedColor, HardFlameAt);
+        flame.RaycastTarget = false;
+        flame.Node.SetActive(false);
+
+        var ctrl = button.AddComponent<DoubleRewardCtrl>();
+        ctrl.m_paiObj = tag;
+        ctrl.shengziObj = cord.Node;
+        ctrl.m_timeBg = timeBg.Node;
+        ctrl.m_timeText = time;
+        ctrl.m_otherBg = flame.Node;
     }
 
     private static Label LevelLabel(Node button, string name, Color outline)

@@ -49,7 +49,7 @@ public static partial class MainScene
         var teamPage = PlaceholderPage(content, "TeamPage", "Team", "bg/bg3");
         var home = HomePageParts(content);
         var broadPage = PlaceholderPage(content, "BroadPage", "Leaderboard", "bg/bg2");
-        var settingPage = PlaceholderPage(content, "SettingPage", "Settings", "bg/bg3");
+        var settingPage = BuildSettingsPage(content);
 
         var top = TopBar(canvas, out var coinButton, out var livesButton);
         var bottom = TabBar(canvas);

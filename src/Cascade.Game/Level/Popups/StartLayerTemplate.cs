@@ -6,6 +6,7 @@ using Cascade.Game.Art;
 using Cascade.Game.Framework.Ads;
 using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home;
 
 namespace Cascade.Game.LevelFlow.Popups;
 
@@ -23,6 +24,8 @@ public static class StartLayerTemplate
     public static readonly Vector2 ToolsAt = new(0, -40);
     public const float PlayY = -296f;
     public const float SlotGap = 182f;
+    /// <summary>The hard level's bonus badge, in the goals box's top right corner.</summary>
+    public static readonly Vector2 RewardBadgeAt = new(160, 306);
 
     public static readonly Color BlueOutline = new(0.08f, 0.22f, 0.45f);
     public static readonly Color RedOutline = new(0.45f, 0.1f, 0.08f);
@@ -49,6 +52,7 @@ public static class StartLayerTemplate
         ui.coinBgSpr = UiSkin.Find(host, PopupArt.GoldPanel);
 
         BuildTargets(ui, panel);
+        BuildDifficulty(panel);
         BuildGift(ui, panel);
         BuildTools(ui, panel, lose);
         BuildCoinLevel(ui, panel);
@@ -77,6 +81,42 @@ public static class StartLayerTemplate
             ui.m_targetBox[i] = icon;
             ui.m_targetText[i] = count;
         }
+    }
+
+    // A hard level's title ribbon takes its colour, and a badge in the goals' corner shows the extra books and
+    // coins a win pays.
+    private static void BuildDifficulty(Node panel)
+    {
+        var host = panel.Host;
+        var ribbon = panel.Find("Title");
+        if (ribbon != null)
+        {
+            var look = ribbon.AddComponent<DifficultyImage>();
+            look.m_diffBgSprites = new[] { UiSkin.Find(host, DifficultyArt.RibbonHard), UiSkin.Find(host, DifficultyArt.RibbonSuper) };
+        }
+        var holder = UiFactory.CreateNode(panel, "HardReward", DifficultyArt.BadgeSize, RewardBadgeAt);
+        var badge = UiSkin.Image(holder, "Reward", DifficultyArt.BadgeHard, DifficultyArt.BadgeSize, UiSkin.RedColor);
+        badge.RaycastTarget = false;
+        var book = UiSkin.Image(badge.Node, "Book", DifficultyArt.Book, new Vector2(44, 44), UiSkin.PanelColor, new Vector2(-82, 2));
+        book.RaycastTarget = false;
+        var books = BadgeText(badge.Node, "InfoText", new Vector2(-34, 2));
+        var coin = UiSkin.Image(badge.Node, "Coin", UiSkin.Coin, new Vector2(44, 44), UiSkin.PanelColor, new Vector2(14, 2));
+        coin.RaycastTarget = false;
+        var coins = BadgeText(badge.Node, "CoinText", new Vector2(70, 2));
+        var reward = holder.AddComponent<DifficultRewardCtrl>();
+        reward.m_bg = badge;
+        reward.m_superSprite = UiSkin.Find(host, DifficultyArt.BadgeSuper);
+        reward.m_infoText = books;
+        reward.m_coinText = coins;
+    }
+
+    private static Label BadgeText(Node badge, string name, Vector2 at)
+    {
+        var text = UiFactory.CreateLabel(badge, name, "", 28, new Vector2(70, 40), Color.White, position: at);
+        text.BestFit = true;
+        UiSkin.Outline(text, Color.White, new Color(0.3f, 0.1f, 0.05f), 2.5f);
+        text.RaycastTarget = false;
+        return text;
     }
 
     private static void BuildGift(StartLayer ui, Node panel)

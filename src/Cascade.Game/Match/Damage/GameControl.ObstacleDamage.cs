@@ -58,10 +58,7 @@ public sealed partial class GameControl
             case 5: HitCup(o, x, y); break;
             case 6: HitIce((LittleObstacle)o, x, y); break;
             case 11: HitPopcorn(o, x, y); break;
-            case 12:
-                o.SetLevel();
-                Delay(CoffeeDelay, () => CollectTarget(x, y, CoffeeMachineGoal));
-                break;
+            case 12: HitCoffeeMachine(o, x, y); break;
         }
         o.m_matching = false;
         HitState_Arr[x][y] = _Available_;
@@ -145,6 +142,19 @@ public sealed partial class GameControl
             _ => JumpGrass(x, y),
         };
         StartRoutine(handOut);
+    }
+
+    // The cup is counted after the brew; the turn waits for it, since the count may finish the level or start
+    // the coffee machines' sweep.
+    private void HitCoffeeMachine(Obstacle o, int x, int y)
+    {
+        o.SetLevel();
+        m_busyCount++;
+        Delay(CoffeeDelay, () =>
+        {
+            CollectTarget(x, y, CoffeeMachineGoal);
+            ReleaseTurn();
+        });
     }
 
     // A cup goes at its hit, but its cell stays closed until the whole cup group is broken.

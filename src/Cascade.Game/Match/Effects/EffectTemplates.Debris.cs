@@ -80,6 +80,7 @@ public static partial class EffectTemplates
             string can = "Medcine" + c;
             a[can] = p => Chips(Root(p, can), new Debris(colour, Color.White, ParticleShape.Circle, true, false));
         }
+        a["fwBoxPiece"] = p => FireworkBoxPieces(Root(p, "fwBoxPiece"));
         // The ruler's snap is its second part, shown only on its last hit.
         a["ruler"] = p =>
         {
@@ -90,6 +91,27 @@ public static partial class EffectTemplates
             return n;
         };
     }
+
+    // A spent firework box bursts: red card flies apart and the last sparks of its four colours shoot up.
+    private static Node FireworkBoxPieces(Node n)
+    {
+        var card = ArtPalette.ButtonRed;
+        Add(n, new FxRing { From = 30, To = 150, WidthFrom = 18, WidthTo = 1, Life = 0.4f, Color = FlameCore.WithAlpha(0.85f) });
+        new Spray(16, 180, 420, 0.5f, 0.9f, 22, 8, card, ArtPalette.Darken(card, 0.3f).WithAlpha(0))
+        { Shape = ParticleShape.Square, Spin = 540, Gravity = new(0, -900), Drag = 0.4f, Radius = 50 }.Under(n, "card");
+        for (int c = 1; c <= FireworkColours; c++)
+        {
+            var colour = ArtPalette.Piece(c);
+            new Spray(7, 260, 520, 0.5f, 0.9f, 14, 3, ArtPalette.Lighten(colour, 0.2f), colour.WithAlpha(0))
+            { Shape = ParticleShape.Star, Spin = 400, Direction = 60f + 20f * c, Spread = 50f, Gravity = new(0, -500), Drag = 0.8f, Additive = true }
+                .Under(n, "sparks" + c);
+        }
+        Add(n.CreateChild("flash"), new FxGlow { From = 40, To = 130, Life = 0.35f, Color = Color.White.WithAlpha(0.9f), Rim = FlameCore.WithAlpha(0), Additive = true });
+        return n;
+    }
+
+    // The box holds rockets of colours 1 to 4.
+    private const int FireworkColours = 4;
 
     private static Node Chips(Node n, Debris d)
     {
