@@ -1,7 +1,10 @@
 using Cascade.Engine;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
@@ -11,11 +14,13 @@ namespace Cascade.Desktop;
 /// <summary>
 /// Opens a pop-up by its resource path over the first scene, for a look or a screenshot (<c>--popup</c>). The
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
-/// of the level with the first one reached, the coins of a plain win. "SettingMenu" opens the level's gear menu.
+/// of the level with the first one reached, the coins of a plain win, two lives short of the maximum.
+/// "SettingMenu" opens the level's gear menu.
 /// </summary>
 public static class PopupPreview
 {
     public const int PreviewCoins = 24;
+    public const int PreviewLivesSpent = 2;
     /// <summary>Not a pop-up: the level's gear menu, opened once the level has started.</summary>
     public const string SettingMenu = "SettingMenu";
     public const float SettingMenuDelay = 0.5f;
@@ -33,6 +38,8 @@ public static class PopupPreview
             return;
         }
         if (path == LevelPopups.WinLayer && GlobalData.wonCoins <= 0) GlobalData.wonCoins = PreviewCoins;
+        // The game asks for more lives only when some are missing; two are spent for the look (not saved).
+        if (path == LevelPopups.MoreLives && EnergyManager.Instance.IsEnergyFull()) EnergyManager.Instance.UseEnergy(PreviewLivesSpent);
         var node = host.Templates.Instantiate(path, UiRoots.Main());
         if (node == null) return;
         if (node.GetComponent<BoosterLayer>() is { } booster)
@@ -41,6 +48,7 @@ public static class PopupPreview
             booster.ShowCoin();
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
+        FillReward(node);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
         if (node.GetComponent<LoseLayer>() is { } lose)
@@ -55,5 +63,19 @@ public static class PopupPreview
         var menu = host.Scenes.ActiveScene.Root.GetComponentInChildren<SettingCtrl>();
         if (menu == null) host.Log.Warning("--popup SettingMenu: this scene has no gear menu (try --scene GameScene).");
         else if (!menu.menuOpen) menu.SettingClick();
+    }
+
+    // The reward widgets show a sample: a cell of two hours of unlimited lives, a list of four rewards.
+    private static void FillReward(Node node)
+    {
+        node.GetComponent<RewardItem>()?.InitStep(new RewardStep(RewardType.limitLife, -120));
+        if (node.GetComponent<ShowBoxes>() is { } boxes)
+        {
+            boxes.SetReward(new List<RewardStep>
+            {
+                new(RewardType.Coin, 500), new(RewardType.Hammer, 2), new(RewardType.limitLife, -60), new(RewardType.TNT, 1),
+            });
+            boxes.MiddleUp();
+        }
     }
 }

@@ -55,6 +55,18 @@ public sealed class DamageFixture
     public DamageFixture Cage(int x, int y, int level) { _map.objCage.Add(new ObjElement(0, 0, level, "", x, y)); return this; }
     public DamageFixture Jam(int x, int y) { _map.objRubber.Add(new ObjElement(0, 0, 0, "", x, y)); return this; }
     public DamageFixture Roof(int x, int y) { _map.objRubber.Add(new ObjElement(2, 0, 0, "", x, y)); return this; }
+    /// <summary>A missile anchored at (x, y): its colour, direction (1 to 4) and count; its nose cell must be free of pieces too.</summary>
+    public DamageFixture Missile(int x, int y, int colour, int direction, int count) =>
+        Obstacle(x, y, 7, colour, direction, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>A curtain window of a key hanging from cell (x, y) over w by h cells, rightwards and down.</summary>
+    public DamageFixture Window(int x, int y, int key, string colourWord, int count, int w = 1, int h = 1)
+    {
+        for (int dx = 0; dx < w; dx++)
+            for (int dy = 0; dy < h; dy++)
+                _map.objRubber.Add(new ObjElement(1, 0, key, dx == 0 && dy == 0 ? $"{colourWord}:{count}:{w}:{h}" : "", x + dx, y - dy));
+        return this;
+    }
     /// <summary>An exit cell where chicks and monsters leave the board.</summary>
     public DamageFixture Exit(int x, int y) { _map.objTp.Add(new ObjElement(0, 2, 0, "", x, y)); return this; }
 

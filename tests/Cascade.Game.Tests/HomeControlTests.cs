@@ -65,16 +65,22 @@ public class HomeControlTests
     }
 
     [Fact]
-    public void Top_bar_buttons_of_later_features_log_one_line_and_open_nothing()
+    public void The_coin_button_waits_for_the_shop_and_the_life_button_opens_the_lives_pop_up_that_fits()
     {
         var f = new HomeFixture().Open();
         f.Tap(f.Control.m_coinBtn);
-        f.Tap(f.Control.m_livesBtn);
         Assert.True(f.Logged($"\"{MainControl.ShopLayerPath}\" is not in the game yet"));
-        Assert.True(f.Logged($"\"{MainControl.FreeLivesPath}\" is not in the game yet")); // lives are full
+        // Full lives: the team's free lives are not in the game yet, so the note that the lives are full.
+        f.Tap(f.Control.m_livesBtn);
+        f.Headless.Step(2);
+        Assert.True(f.Logged($"\"{MainControl.FreeLivesPath}\" is not in the game yet"));
+        Assert.True(f.HasLayer("FullLives"));
+        Assert.False(f.HasLayer("MoreLives"));
+        f.Find("Canvas/UIRoot/FullLives").Destroy();
         f.Wallet.energy = 2;
         f.Tap(f.Control.m_livesBtn);
-        Assert.True(f.Logged($"\"{MainControl.MoreLivesPath}\" is not in the game yet"));
+        f.Headless.Step(2);
+        Assert.True(f.HasLayer("MoreLives"));
     }
 
     [Fact]
@@ -213,17 +219,23 @@ public class HomeControlTests
     }
 
     [Fact]
-    public void Lives_sent_by_FlyLives_are_credited_one_or_to_the_full()
+    public void Lives_sent_by_FlyLives_are_credited_one_or_to_the_full_when_the_heart_lands()
     {
         var f = new HomeFixture().Open();
         f.Wallet.energy = 1;
         EventCenter.Instance.Dispatch(EventNames.FlyLives, 1);
+        f.Headless.StepSeconds(MainControl.HeartLandTime - 0.2f);
+        Assert.Equal(1, f.Wallet.energy);
+        f.Headless.StepSeconds(0.3f);
         Assert.Equal(2, f.Wallet.energy);
         EventCenter.Instance.Dispatch(EventNames.FlyLives, 5);
+        f.Headless.StepSeconds(MainControl.HeartLandTime + 0.1f);
         Assert.Equal(5, f.Wallet.energy);
         EventCenter.Instance.Dispatch(EventNames.FlyLives, "five");
-        Assert.Equal(5, f.Wallet.energy);
+        Assert.True(f.Host.Log.Contains("needs a number of lives"));
         EventCenter.Instance.Dispatch(EventNames.OnGetReward, null);
+        f.Headless.StepSeconds(2f);
+        Assert.Equal(5, f.Wallet.energy);
     }
 
     [Fact]

@@ -17,10 +17,14 @@ public sealed class HomeFixture
     /// <summary>A Wednesday, so the carnival button is off unless a test picks another day.</summary>
     public static readonly DateTime Wednesday = new(2025, 3, 12, 10, 0, 0);
 
-    public HomeFixture(int level = 3, int width = 540, int height = 960, DateTime? now = null)
+    /// <summary>A <paramref name="dataDir"/> keeps the saves there, so a second fixture on it is the game started again.</summary>
+    public HomeFixture(int level = 3, int width = 540, int height = 960, DateTime? now = null, string? dataDir = null)
     {
         Clock = new FakeWallClock(now ?? Wednesday);
-        Headless = new HeadlessHost(width, height, new HostOptions { Seed = 1, RethrowExceptions = true, LogToConsole = false, WallClock = Clock });
+        Headless = new HeadlessHost(width, height, new HostOptions
+        {
+            Seed = 1, RethrowExceptions = true, LogToConsole = false, WallClock = Clock, DataDirectory = dataDir,
+        });
         Host.Log.Written += e => Lines.Add(e.Message);
         GameServices.Install(Host);
         if (!Host.Templates.Has(LevelPopups.StartLayer)) LevelPopups.Register(Host.Templates);

@@ -203,7 +203,7 @@ public class StartLayerTests
     }
 
     [Fact]
-    public void Without_lives_play_spends_nothing_and_tells_the_player()
+    public void Without_lives_play_spends_nothing_and_opens_the_lives_pop_up_in_its_place()
     {
         var f = new StartLayerFixture(3);
         StartLayerFixture.Wallet.energy = 0;
@@ -212,9 +212,23 @@ public class StartLayerTests
         f.H.StepSeconds(1f);
         Assert.Equal(0, StartLayerFixture.Wallet.energy);
         Assert.Equal(StartLayerFixture.Screen, f.Scene);
-        Assert.True(ui.Node.ActiveSelf);
         Assert.False(ui.IsStarting);
-        Assert.Equal(1, f.LogCount("lives pop-up is not in this build"));
+        var lives = Assert.Single(f.Find<Home.Lives.MoreLives>());
+        Assert.Same(ui.Node, lives.preObj);
+        Assert.False(ui.Node.ActiveSelf);
+        f.Tap(lives.m_closeBtn!);
+        f.H.StepSeconds(0.5f);
+        Assert.True(ui.Node.ActiveSelf);
+
+        // Bought from there: the start pop-up comes back while the heart flies, ready to play.
+        StartLayerFixture.Wallet.coin = 900;
+        f.Tap(ui.playBtn!);
+        f.H.StepSeconds(0.5f);
+        lives = Assert.Single(f.Find<Home.Lives.MoreLives>());
+        f.Tap(lives.m_buyBtn!);
+        f.H.Step(2);
+        Assert.True(ui.Node.ActiveSelf);
+        Assert.Empty(f.Find<Home.Lives.MoreLives>());
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public class WinLayerTests
         Assert.Equal(PopupArt.StreakFlame(after), win.m_numImage.Picture?.Name);
         Assert.Equal(PopupArt.StreakBox(after), win.m_box!.Picture?.Name);
         Assert.Equal(after.ToString(), win.m_streakText!.Text);
-        Assert.Equal(effect, win.m_box.Node.Find("Sparkle0") != null);
+        Assert.Equal(effect, win.m_box.Node.FindDeep("Sparkle0") != null);
         Assert.Equal(fill, win.m_loadBar.FillAmount, 2);
         Assert.Equal(0f, win.m_panel.AnchoredPosition.Y, 1);
     }

@@ -26,6 +26,7 @@ public static class ArtCatalog
         RegisterBackgrounds(register);
         HomeArt.Register(register);
         PopupArt.Register(register);
+        RewardArt.Register(register);
         RegisterGuide(register);
         ObstacleArt.RegisterAll(register);
         BoosterBarArt.Register(register);

@@ -101,16 +101,18 @@ public static partial class ObstacleArt
 
     private static readonly Color Velvet = ArtPalette.Hex(0x8E6BB8);
 
+    // One band of pleats, shaded across and never down, so the folds stacked under each other run as one curtain.
     private static void CurtainFold(IPainter p)
     {
         p.FillRect(new RectF(0, 0, 160, 27), ArtPalette.Darken(Velvet, 0.1f));
         for (int i = 0; i < 8; i++)
         {
             float x = i * 20;
-            p.FillRectGradientV(new RectF(x + 2, 0, 10, 27), ArtPalette.Lighten(Velvet, 0.3f), Velvet);
+            p.FillRect(new RectF(x + 1, 0, 12, 27), Velvet);
+            p.FillRect(new RectF(x + 3, 0, 7, 27), ArtPalette.Lighten(Velvet, 0.15f));
+            p.FillRect(new RectF(x + 5, 0, 3, 27), ArtPalette.Lighten(Velvet, 0.3f));
             p.FillRect(new RectF(x + 15, 0, 3, 27), ArtPalette.Darken(Velvet, 0.35f));
         }
-        p.FillRect(new RectF(0, 24, 160, 3), ArtPalette.Darken(Velvet, 0.3f).WithAlpha(0.6f));
     }
 
     private static void CurtainRail(IPainter p)

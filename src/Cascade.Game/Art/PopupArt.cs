@@ -240,16 +240,22 @@ public static class PopupArt
     {
         Color body = streak switch { 0 => ArtPalette.Wood, 1 => ArtPalette.Wood, 2 => ArtPalette.Steel, _ => ArtPalette.Gold };
         Color trim = streak switch { 0 => ArtPalette.WoodDark, 1 => ArtPalette.Gold, 2 => ArtPalette.Hex(0x7F8FA6), _ => ArtPalette.GoldDeep };
+        PaintChest(p, body, trim, glow: streak == 3, gem: streak == 3, sparkle: streak >= 1 ? 7 + streak * 2 : 0);
+    }
+
+    /// <summary>A chest with a domed lid, trim bands and a lock; a glow behind, a gem and a sparkle when asked.</summary>
+    public static void PaintChest(IPainter p, Color body, Color trim, bool glow, bool gem, float sparkle)
+    {
         Shapes.GroundShadow(p, new Vector2(50, 90), 38);
-        if (streak == 3) p.FillCircleGradient(new Vector2(50, 52), 48, Color.White.WithAlpha(0.7f), ArtPalette.Gold.WithAlpha(0f));
+        if (glow) p.FillCircleGradient(new Vector2(50, 52), 48, Color.White.WithAlpha(0.7f), ArtPalette.Gold.WithAlpha(0f));
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(14, 48, 72, 38), 6), body, 3.2f, 2, shine: 0.25f);
         Shapes.Glossy(p, Shapes.HalfEllipse(new Vector2(50, 48), new Vector2(36, 22)).Scale(new Vector2(1, -1), new Vector2(50, 48)), ArtPalette.Lighten(body, 0.1f), 3.2f, 0, shine: 0.5f);
         p.FillRect(new RectF(14, 46, 72, 6), trim);
         p.FillRect(new RectF(24, 28, 7, 58), trim);
         p.FillRect(new RectF(69, 28, 7, 58), trim);
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(42, 44, 16, 18), 4), trim, 2, 0, shine: 0.4f);
-        if (streak == 3) Shapes.Glossy(p, Shapes.RegularPolygon(new Vector2(50, 36), 8, 4, 45), ArtPalette.Hex(0x3DE0F0), 1.8f, 0, shine: 0.6f);
-        if (streak >= 1) Shapes.Sparkle(p, new Vector2(80, 26), 7 + streak * 2, Color.White);
+        if (gem) Shapes.Glossy(p, Shapes.RegularPolygon(new Vector2(50, 36), 8, 4, 45), ArtPalette.Hex(0x3DE0F0), 1.8f, 0, shine: 0.6f);
+        if (sparkle > 0) Shapes.Sparkle(p, new Vector2(80, 26), sparkle, Color.White);
     }
 
     /// <summary>The streak flame: grey embers at 0, then orange, red and a blue-hot flame.</summary>

@@ -4,6 +4,9 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Flights;
+using Cascade.Game.Home.Lives;
+using Cascade.Game.Home.Rewards;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
@@ -30,5 +33,8 @@ public static class GameServices
         LevelPopups.Register(host.Templates);
         BoosterTemplates.Register(host.Templates);
         ReviveTemplates.Register(host.Templates);
+        RewardTemplates.Register(host.Templates);
+        HomeFlightTemplates.Register(host.Templates);
+        LivesTemplates.Register(host.Templates);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class MainControl
     public const string ShopLayerPath = "UI/layer/ShopLayer";
     public const string MoreLivesPath = "UI/layer/MoreLives";
     public const string FreeLivesPath = "team/FreeLives";
+    public const string FullLivesPath = Lives.LivesTemplates.FullLivesPath;
     public const string SolenPassPath = "UI/solenpass/SolenPass";
 
     /// <summary>The level button: the level's start pop-up, or the coming-soon notice past the last level.</summary>
@@ -31,11 +32,13 @@ public sealed partial class MainControl
         HomeLayers.Open(ShopLayerPath, GlobalData.uiRoot);
     }
 
-    /// <summary>Full lives: the teammates' free lives; otherwise the pop-up for getting more.</summary>
+    /// <summary>Full lives: the teammates' free lives (until the team screens exist, the note that the lives are
+    /// full); otherwise the pop-up for getting more.</summary>
     public void OnLivesClick()
     {
         SoundManager.Instance.PlaySound("button");
-        HomeLayers.Open(EnergyManager.Instance.IsEnergyFull() ? FreeLivesPath : MoreLivesPath, GlobalData.uiRoot);
+        if (!EnergyManager.Instance.IsEnergyFull()) HomeLayers.Open(MoreLivesPath, GlobalData.uiRoot);
+        else if (HomeLayers.Open(FreeLivesPath, GlobalData.uiRoot) == null) HomeLayers.Open(FullLivesPath, GlobalData.uiRoot);
     }
 
     public void ShowSolenPass()

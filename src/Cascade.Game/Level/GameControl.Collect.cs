@@ -10,7 +10,7 @@ namespace Cascade.Game.Board;
 public sealed partial class GameControl
 {
     // Colour collectors (curtain windows, missiles) and the obstacles that close or are swept when their goal is
-    // done belong to the acting obstacles; until those are in the game these hooks do nothing.
+    // done belong to the acting obstacles (Level/Acting); a hook with no body there does nothing.
     partial void CollectToWindow(int x, int y, int colour);
     partial void FeedMissiles(int x, int y, int colour);
     partial void CloseToasters();

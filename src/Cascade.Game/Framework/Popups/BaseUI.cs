@@ -3,6 +3,7 @@ using Cascade.Engine.Input;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
+using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
 
@@ -124,6 +125,46 @@ public class BaseUI : Component, IPointerClickHandler, IBackHandler
         if (next != null) next.preObj = Node;
         Node.SetActive(false);
         return node;
+    }
+
+    /// <summary>Opens the layer at <paramref name="path"/> beside this one (under the same parent) in its place:
+    /// this layer hides and comes back when the new one closes. Null, and nothing changes, when the game has no
+    /// such layer.</summary>
+    public Node? OpenInPlace(string path)
+    {
+        if (!Host.Templates.Has(path)) return null;
+        var node = Host.Templates.Instantiate(path, Node.Parent ?? UiRoots.Main());
+        if (node == null) return null;
+        var next = node.GetComponent<BaseUI>();
+        if (next != null) next.preObj = Node;
+        Node.SetActive(false);
+        return node;
+    }
+
+    public const string ShopPath = "UI/layer/ShopLayer";
+    public const string NotEnoughCoinsToast = "Not enough coins!";
+
+    /// <summary>
+    /// Pays <paramref name="price"/> coins (saved, and the coin displays told). With too few the shop opens in
+    /// this layer's place, or, in a build without the shop, the player is told; then nothing is paid.
+    /// </summary>
+    public bool PayOrOpenShop(int price)
+    {
+        var save = SaveDataManager.Instance;
+        if (save.GetWallet().coin < price)
+        {
+            SoundManager.Instance.PlaySound("button");
+            if (OpenInPlace(ShopPath) == null)
+            {
+                Host.Log.Info($"\"{ShopPath}\" is not in the game yet; telling the player instead.");
+                UITools.ShowToast(NotEnoughCoinsToast);
+            }
+            return false;
+        }
+        save.AddCoin(-price);
+        save.RequestSave();
+        EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
+        return true;
     }
 
     public void OnPointerClick(PointerEvent e)

@@ -22,7 +22,6 @@ public sealed class BoosterLayer : BaseUI
     public const int PackSize = 3;
     public const float CoinSlideTime = 0.3f;
     public const float CoinBadgeX = 134f;
-    public const string NotEnoughCoinsToast = "Not enough coins!";
 
     public Image? m_iconImage;
     public Label? m_titleText;

@@ -35,7 +35,6 @@ public sealed class FuhuoLayer : BaseUI, IReviveOffer
     public const float WithPassY = 70f;
     public static readonly Vector3 SolePayPlace = new(0f, -230.5f, 0f);
     public const string VideoEvent = "video_fuhuo3Step";
-    public const string NotEnoughCoinsToast = "Not enough coins!";
     public const string NoPassToast = "The Gold Pass is coming soon!";
 
     public Button? m_playBtn;
@@ -157,34 +156,8 @@ public sealed class FuhuoLayer : BaseUI, IReviveOffer
     public void OnPlayClick()
     {
         if (Decided) return;
-        var save = SaveDataManager.Instance;
-        int price = Price;
-        if (save.GetWallet().coin < price)
-        {
-            SoundManager.Instance.PlaySound("button");
-            OpenShop();
-            return;
-        }
-        save.AddCoin(-price);
-        save.RequestSave();
-        // The booster bar's and the coin displays' counts follow the wallet.
-        EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
-        Decide(m_onRevive);
-    }
-
-    private void OpenShop()
-    {
-        var parent = Node.Parent ?? UiRoots.Main();
-        var shop = Host.Templates.Has(LevelPopups.ShopLayer) ? Host.Templates.Instantiate(LevelPopups.ShopLayer, parent) : null;
-        if (shop == null)
-        {
-            Host.Log.Info("The shop is not in this build yet; telling the player instead.");
-            UITools.ShowToast(NotEnoughCoinsToast);
-            return;
-        }
-        var back = shop.GetComponent<BaseUI>();
-        if (back != null) back.preObj = Node;
-        Node.SetActive(false);
+        // Paying tells the booster bar and the coin displays, whose counts follow the wallet.
+        if (PayOrOpenShop(Price)) Decide(m_onRevive);
     }
 
     /// <summary>The close button: gives up, after a warning when giving up costs a win streak or books.</summary>

@@ -80,13 +80,18 @@ public sealed partial class GameControl
         DestroyPiece(p);
     }
 
-    /// <summary>The cells of a curtain window that has opened are free; the board fills them when it can.</summary>
-    public void ReleaseWindowCells(int key)
+    /// <summary>
+    /// The cells of a curtain window that has opened are free; the board fills them when it can. True when a fill
+    /// was started.
+    /// </summary>
+    public bool ReleaseWindowCells(int key)
     {
         int w = Row_InMap, h = Col_InMap;
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)
                 if (Window_Arr[x][y] == key) Window_Arr[x][y] = 0;
-        if (NeedFill()) FillBox();
+        if (!NeedFill()) return false;
+        FillBox();
+        return true;
     }
 }

@@ -25,6 +25,10 @@ public sealed class CurtainWindow : Component
     public const float FoldHeight = 80f / 3f;
     public static readonly Vector2 LockPlace = new(0, -56);
     public const float LinkHeight = 22f;
+    /// <summary>How far below the window's top edge the chains start, clear of the rail.</summary>
+    public const float ChainTop = 14f;
+    /// <summary>The chains hang this far either side of the middle, onto the ends of the lock's shackle.</summary>
+    public const float ChainSpread = 11f;
 
     public Node m_lockObj = null!;
     /// <summary>The rail along the top.</summary>
@@ -67,8 +71,8 @@ public sealed class CurtainWindow : Component
         hem.Node.Anchor = new Vector2(0.5f, 0f);
         w.m_endObj = hem.Node;
 
-        w.m_tielian0 = Chain(node, -17);
-        w.m_tielian1 = Chain(node, 17);
+        w.m_tielian0 = Chain(node, -ChainSpread);
+        w.m_tielian1 = Chain(node, ChainSpread);
 
         var rail = ObstacleParts.Picture(node, "rail", RailPicture, new Vector2(87, 22));
         rail.Type = ImageType.Sliced;
@@ -108,10 +112,11 @@ public sealed class CurtainWindow : Component
         return n;
     }
 
-    // A chain hanging from the rail: a column of links, the first one the template's.
+    // A chain hanging from under the rail down into the lock's shoulders: a column of links, the first one the
+    // template's.
     private static Node Chain(Node parent, float x)
     {
-        var chain = Column(ObstacleParts.Holder(parent, "chain", new Vector2(x, 0), new Vector2(14, 0)), new Vector2(14, LinkHeight));
+        var chain = Column(ObstacleParts.Holder(parent, "chain", new Vector2(x, -ChainTop), new Vector2(14, 0)), new Vector2(14, LinkHeight));
         ObstacleParts.Picture(chain, "link", LinkPicture, new Vector2(14, LinkHeight));
         return chain;
     }
