@@ -43,47 +43,14 @@ public sealed partial class EditerScene
         }
     }
 
-    public void LoadFloorList(List<ObjElement> items)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            var o = items[i];
-            floorType = o.type;
-            curLevel = o.level;
-            curKind = o.kind;
-            TakeSpecified(o.specified);
-            SetPreview(Sprite((int)EditorLayer.FLOOR, o.kind, o.type - 1, o.level - 1));
-            PlaceFloor(o.x, o.y);
-        }
-    }
+    public void LoadFloorList(List<ObjElement> items) =>
+        ReplayTyped(items, EditorLayer.FLOOR, (x, y, type) => { floorType = type; PlaceFloor(x, y); });
 
-    public void LoadObstacleList(List<ObjElement> items)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            var o = items[i];
-            obstacleType = o.type;
-            curLevel = o.level;
-            curKind = o.kind;
-            TakeSpecified(o.specified);
-            SetPreview(Sprite((int)EditorLayer.OBSTACLE, o.kind, o.type - 1, o.level - 1));
-            PlaceObstacle(o.x, o.y, obstacleType);
-        }
-    }
+    public void LoadObstacleList(List<ObjElement> items) =>
+        ReplayTyped(items, EditorLayer.OBSTACLE, (x, y, type) => { obstacleType = type; PlaceObstacle(x, y, type); });
 
-    public void LoadBigObstacleList(List<ObjElement> items)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            var o = items[i];
-            obstacleType = o.type;
-            curLevel = o.level;
-            curKind = o.kind;
-            TakeSpecified(o.specified);
-            SetPreview(Sprite((int)EditorLayer.BIGOBSTACLE, o.kind, o.type - 1, o.level - 1));
-            PlaceBigObstacle(o.x, o.y, obstacleType);
-        }
-    }
+    public void LoadBigObstacleList(List<ObjElement> items) =>
+        ReplayTyped(items, EditorLayer.BIGOBSTACLE, (x, y, type) => { obstacleType = type; PlaceBigObstacle(x, y, type); });
 
     public void LoadPaoPaoList(List<ObjElement> items) => ReplaySimple(items, EditorLayer.PaoPao, PlacePaoPao);
 
@@ -147,6 +114,20 @@ public sealed partial class EditerScene
     }
 
     public static int CompareByLevel(ObjElement a, ObjElement b) => a.level - b.level;
+
+    // Lists whose type picks the type entry: type, level, kind and text from the element; the painter gets the type.
+    private void ReplayTyped(List<ObjElement> items, EditorLayer family, Action<int, int, int> place)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var o = items[i];
+            curLevel = o.level;
+            curKind = o.kind;
+            TakeSpecified(o.specified);
+            SetPreview(Sprite((int)family, o.kind, o.type - 1, o.level - 1));
+            place(o.x, o.y, o.type);
+        }
+    }
 
     // Floor-like lists: level and kind from the element, the first type of the family; the file's text comes back too.
     private void ReplaySimple(List<ObjElement> items, EditorLayer family, Action<int, int> place)

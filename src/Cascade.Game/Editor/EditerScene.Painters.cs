@@ -64,28 +64,17 @@ public sealed partial class EditerScene
         Paint(rubberObjArr, paoLayer, x, y, curKind, 1, curLevel, curSpecified, NoOffset, 1.12f, new Color(1f, 1f, 1f, 0.5f));
     }
 
-    public void PlaceCage(int x, int y)
-    {
-        if (deleteMode)
-        {
-            Remove(cageObjArr, x, y);
-            return;
-        }
-        Remove(cageObjArr, x, y);
-        Remove(paoObjArr, x, y);
-        Paint(cageObjArr, cageLayer, x, y, 0, 1, curLevel, curSpecified, NoOffset, 1f);
-    }
+    /// <summary>A cage and a bubble never share a cell: painting one removes the other.</summary>
+    public void PlaceCage(int x, int y) => PlaceCover(cageObjArr, paoObjArr, cageLayer, x, y);
 
-    public void PlacePaoPao(int x, int y)
+    public void PlacePaoPao(int x, int y) => PlaceCover(paoObjArr, cageObjArr, paoLayer, x, y);
+
+    private void PlaceCover(EditorObj?[,]? own, EditorObj?[,]? other, Node? layer, int x, int y)
     {
-        if (deleteMode)
-        {
-            Remove(paoObjArr, x, y);
-            return;
-        }
-        Remove(cageObjArr, x, y);
-        Remove(paoObjArr, x, y);
-        Paint(paoObjArr, paoLayer, x, y, 0, 1, curLevel, curSpecified, NoOffset, 1f);
+        Remove(own, x, y);
+        if (deleteMode) return;
+        Remove(other, x, y);
+        Paint(own, layer, x, y, 0, 1, curLevel, curSpecified, NoOffset, 1f);
     }
 
     public void PlaceGrass(int x, int y)

@@ -1,5 +1,5 @@
-using System.Text;
 using Cascade.Engine;
+using Cascade.Game.Framework.Maps;
 
 namespace Cascade.Game.Editor;
 
@@ -25,7 +25,7 @@ public static class EditorConfigs
 
     private static T? Load<T>(GameHost host, string gamePath, string builtIn, string what, Parser<T> parse) where T : class
     {
-        var text = ReadDataFile(host, gamePath, out var readError);
+        var text = EditedLevels.ReadFile(host.Data.PathFor(gamePath), out var readError);
         if (text != null)
         {
             var parsed = parse(text, out var error);
@@ -39,19 +39,5 @@ public static class EditorConfigs
         var fallback = shipped == null ? null : parse(shipped, out var builtInError);
         if (fallback == null) host.Log.Error($"Editor: the built-in {what} \"{builtIn}\" is missing or broken; the editor starts without it.");
         return fallback;
-    }
-
-    private static string? ReadDataFile(GameHost host, string gamePath, out string? error)
-    {
-        error = null;
-        var path = host.Data.PathFor(gamePath);
-        if (!File.Exists(path)) return null;
-        try
-        {
-            return File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (IOException e) { error = e.Message; }
-        catch (UnauthorizedAccessException e) { error = e.Message; }
-        return null;
     }
 }

@@ -51,7 +51,13 @@ public static class EditedLevels
     {
         error = null;
         if (!InRange(level)) return null;
-        var path = PathFor(data, level);
+        return ReadFile(PathFor(data, level), out error);
+    }
+
+    /// <summary>A file's UTF-8 text (byte-order mark dropped); null when it does not exist or cannot be read (then with the reason).</summary>
+    public static string? ReadFile(string path, out string? error)
+    {
+        error = null;
         if (!File.Exists(path)) return null;
         try
         {
