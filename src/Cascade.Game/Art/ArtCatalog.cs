@@ -33,6 +33,8 @@ public static class ArtCatalog
         ReviveArt.Register(register);
         SettingArt.Register(register);
         DifficultyArt.Register(register);
+        ChestArt.Register(register);
+        StreakArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
