@@ -50,10 +50,10 @@ public static class ChestArt
     {
         var (body, trim) = Colours(kind);
         bool rich = kind >= 4;
-        Shapes.GroundShadow(p, new Vector2(50, 93), 42);
+        Shapes.GroundShadow(p, new Vector2(50, 90), 40);
         if (frame == Open) OpenBack(p, body, trim);
         else if (frame == Ajar) p.FillCircleGradient(new Vector2(50, 46), 40, ArtPalette.FlameCore.WithAlpha(0.85f), ArtPalette.Gold.WithAlpha(0f));
-        else if (kind >= RewardArt.ChestKinds) p.FillCircleGradient(new Vector2(50, 58), 50, Color.White.WithAlpha(0.6f), ArtPalette.Gold.WithAlpha(0f));
+        else if (kind >= RewardArt.ChestKinds) p.FillCircleGradient(new Vector2(50, 54), 45, Color.White.WithAlpha(0.6f), ArtPalette.Gold.WithAlpha(0f));
         Body(p, body, trim);
         if (frame == Open) Treasure(p);
         else Lid(p, body, trim, rich, lift: frame == Ajar ? 7f : 0f, tilt: frame == Ajar ? -7f : 0f);
@@ -102,14 +102,14 @@ public static class ChestArt
     /// <summary>An open chest: a glow and rays rising out of it and the lid thrown back behind.</summary>
     private static void OpenBack(IPainter p, Color body, Color trim)
     {
-        p.FillCircleGradient(new Vector2(50, 42), 52, Color.White.WithAlpha(0.95f), ArtPalette.Gold.WithAlpha(0f));
+        p.FillCircleGradient(new Vector2(50, 48), 48, Color.White.WithAlpha(0.95f), ArtPalette.Gold.WithAlpha(0f));
         for (int i = 0; i < 7; i++)
         {
             float a = (200f + i * 23.3f) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side = new Vector2(-dir.Y, dir.X) * 5f;
             var from = new Vector2(50, 50);
-            p.FillTriangle(from, from + dir * 52 + side, from + dir * 52 - side, ArtPalette.FlameCore.WithAlpha(0.45f));
+            p.FillTriangle(from, from + dir * 46 + side, from + dir * 46 - side, ArtPalette.FlameCore.WithAlpha(0.45f));
         }
         // The lid's inside, seen from below as it leans back.
         var inside = Shapes.Polygon(new Vector2(16, 46), new Vector2(84, 46), new Vector2(78, 20), new Vector2(22, 20));

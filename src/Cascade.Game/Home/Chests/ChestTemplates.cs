@@ -127,14 +127,15 @@ public static class ChestTemplates
         ui.m_closeBtn = close;
     }
 
-    /// <summary>A warm glow that breathes round the shut chest.</summary>
+    /// <summary>A warm glow that breathes round the shut chest (the breathing is the picture's, so the holder can be fitted).</summary>
     private static Node Glow(Node root, Vector2 at)
     {
-        var glow = UiSkin.Image(root, "Glow", UiPictures.Glow, new Vector2(440, 440), Color.White, at);
+        var holder = UiFactory.CreateNode(root, "Glow", new Vector2(440, 440), at);
+        var glow = UiSkin.Image(holder, "Light", UiPictures.Glow, new Vector2(440, 440), Color.White);
         glow.Color = new Color(1f, 0.9f, 0.55f, 0.75f);
         glow.RaycastTarget = false;
         glow.Node.ScaleTo(1.08f, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        return glow.Node;
+        return holder;
     }
 
     /// <summary>Slowly turning golden rays with sparkles twinkling in them.</summary>
