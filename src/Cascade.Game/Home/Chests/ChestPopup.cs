@@ -146,6 +146,7 @@ public abstract class ChestPopup : Component, IPointerClickHandler, IBackHandler
     {
         if (tapLock || _ended) return;
         tapLock = true;
+        SoundManager.Instance.PlaySound("button");
         if (!isOpened)
         {
             isOpened = true;
