@@ -37,6 +37,7 @@ public static class PopupPreview
             host.Log.Warning($"--popup: there is no pop-up \"{path}\".");
             return;
         }
+        ChestPreview.Prepare(path);
         if (path == LevelPopups.WinLayer && GlobalData.wonCoins <= 0) GlobalData.wonCoins = PreviewCoins;
         // The game asks for more lives only when some are missing; two are spent for the look (not saved).
         if (path == LevelPopups.MoreLives && EnergyManager.Instance.IsEnergyFull()) EnergyManager.Instance.UseEnergy(PreviewLivesSpent);
@@ -49,6 +50,7 @@ public static class PopupPreview
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
         FillReward(node);
+        ChestPreview.Fill(host, node);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
         if (node.GetComponent<LoseLayer>() is { } lose)

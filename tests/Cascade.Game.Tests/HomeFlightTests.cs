@@ -107,7 +107,7 @@ public class HomeFlightTests
     }
 
     [Theory]
-    [InlineData(21, new[] { MainControl.SolenStartPath, MainControl.RateLayerPath })]
+    [InlineData(21, new[] { MainControl.SolenStartPath })]
     [InlineData(30, new[] { MainControl.CirclePackPath, MainControl.CarnieRewardPath })]
     public void Books_and_doubled_crowns_fly_before_the_pop_ups_that_are_due_open_in_order(int level, string[] due)
     {

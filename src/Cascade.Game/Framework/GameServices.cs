@@ -4,9 +4,12 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Chests;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
+using Cascade.Game.Home.Rate;
 using Cascade.Game.Home.Rewards;
+using Cascade.Game.Home.WinStreak;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
@@ -36,5 +39,8 @@ public static class GameServices
         RewardTemplates.Register(host.Templates);
         HomeFlightTemplates.Register(host.Templates);
         LivesTemplates.Register(host.Templates);
+        ChestTemplates.Register(host.Templates);
+        WinStreakTemplates.Register(host.Templates);
+        RateTemplates.Register(host.Templates);
     }
 }
