@@ -4,6 +4,7 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
 using Cascade.Game.Home.Rewards;
@@ -36,5 +37,6 @@ public static class GameServices
         RewardTemplates.Register(host.Templates);
         HomeFlightTemplates.Register(host.Templates);
         LivesTemplates.Register(host.Templates);
+        BookTemplates.Register(host.Templates);
     }
 }
