@@ -12,14 +12,15 @@ namespace Cascade.Game.Home.Books;
 public static partial class BookTemplates
 {
     public static readonly Vector2 BeginPanel = new(620, 820);
-    public static readonly Vector2 ListPanel = new(660, 1140);
-    public static readonly Vector2 ListView = new(600, 860);
+    public static readonly Vector2 ListPanel = new(660, 1080);
+    public static readonly Vector2 ListView = new(600, 800);
     public static readonly Vector2 RowSize = new(560, 170);
     public const float RowGap = BookLayer.RowPitch - 170f;
     public const float DotX = -200f;
     public const float LockX = 200f;
 
     private static readonly Color GlowGold = new(1f, 0.9f, 0.45f, 0.95f);
+    private static readonly Color RowGlow = new(1f, 1f, 0.92f, 1f);
 
     private static Node BuildBegin(Node parent) =>
         PopupLayout.Build<BookBeginLayer>(parent, "BookTreasure1", BeginPanel, BookBeginLayer.BooksTitle, FillBegin).Node;
@@ -51,8 +52,8 @@ public static partial class BookTemplates
         ui.m_loadBarBg = track;
         ui.m_rewardItem = Reward(panel, new Vector2(215, top - 124), 0.75f);
         ui.m_timeText = TimePill(panel, new Vector2(-20, top - 178), 200);
-        var info = UiSkin.Button(panel, "InfoBtn", BookArt.Info, new Vector2(64, 64), null, null, UiSkin.RedColor,
-            new Vector2(-ListPanel.X * 0.5f + 44, top - 44));
+        var info = UiSkin.Button(panel, "InfoBtn", BookArt.Info, new Vector2(60, 60), null, null, UiSkin.RedColor,
+            new Vector2(130, top - 178));
         info.Node.AddComponent<ButtonTran>();
         ui.m_InfoBtn = info;
 
@@ -75,8 +76,8 @@ public static partial class BookTemplates
         ui.m_contentItem = BuildRow(content, "Row2").GetComponent<BookItem>();
         ui.m_startItem = BuildRow(content, "Row1").GetComponent<BookItem>();
 
-        var glow = UiSkin.Image(panel, "Guang", UiPictures.Glow, new Vector2(230, 230), GlowGold);
-        glow.Color = GlowGold;
+        var glow = UiSkin.Image(panel, "Guang", UiPictures.Glow, new Vector2(260, 260), RowGlow);
+        glow.Color = RowGlow;
         glow.RaycastTarget = false;
         glow.Node.SetActive(false);
         ui.m_guangObj = glow.Node;
@@ -92,6 +93,8 @@ public static partial class BookTemplates
         row.SetActive(false);
         var button = row.AddComponent<Button>();
         button.PressScale = 1f;
+        // A done row stays readable, only a little dimmed.
+        button.DisabledTint = new Color(0.82f, 0.82f, 0.86f, 1f);
 
         var holder = UiFactory.CreateNode(row, "DotHolder", new Vector2(100, 100), new Vector2(DotX, 0));
         var rail = UiSkin.Image(holder, "Rail", BookArt.Rail, new Vector2(16, BookLayer.RowPitch + 4), UiSkin.TextDark);
@@ -101,7 +104,7 @@ public static partial class BookTemplates
         dot.RaycastTarget = false;
         var number = Caption(dot.Node, "Level", "1", 44, new Vector2(80, 60), new Vector2(0, 2));
 
-        var reward = Reward(row, new Vector2(10, 0), 0.9f);
+        var reward = Reward(row, new Vector2(10, 0), 0.8f);
         var lockIcon = UiSkin.Image(row, "Lock", "ui/lock", new Vector2(76, 76), UiSkin.TextDark, new Vector2(LockX, 0));
         lockIcon.RaycastTarget = false;
         var tick = UiSkin.Image(row, "Tick", "ui/check", new Vector2(84, 84), UiSkin.GreenColor, new Vector2(LockX, 0));
