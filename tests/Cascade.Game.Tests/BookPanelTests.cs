@@ -34,17 +34,16 @@ public class BookPanelTests
         Assert.True(f.Headless.StepUntil(() => f.Layer("BookTreasure1") != null, (int)(delay * 60) + 10));
         Assert.Null(f.Layer("BookTreasure2"));
         f.Host.Shutdown();
-        var again = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir);
+        _ = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir); // the game started again
         Assert.Equal(data.endDate, BookFixture.Books.endDate);
         Assert.True(BookFixture.Books.isOpen);
-        _ = again;
     }
 
     [Fact]
     public void An_old_save_without_the_event_starts_it_like_a_new_player()
     {
         var dir = SaveTestKit.TempDir();
-        var old = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir);
+        _ = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir);
         Assert.Null(SaveDataManager.Instance.GetSaveData().bookData);
         SaveDataManager.Instance.RequestSave();
         SaveDataManager.Instance.Flush();
@@ -55,7 +54,6 @@ public class BookPanelTests
         Assert.True(BookFixture.Books.isOpen);
         Assert.Equal((0, 0), (BookFixture.Books.level, BookFixture.Books.score));
         Assert.Equal("0/20", f.Panel().m_loadText!.Text);
-        _ = old;
     }
 
     [Fact]

@@ -21,13 +21,13 @@ public abstract class BookEventLayer : BaseUI
     public Label? m_loadText;
     public Label? m_timeText;
 
-    public int remainSeconds;
+    public int remainSeconds => _countdown?.RemainSeconds ?? 0;
     public DateTime endDate;
     public int score;
     public int level;
     public BookConfigs? bookConfigs;
 
-    private Action? _tick;
+    private CountdownTicker? _countdown;
 
     public bool IsDrones => SaveDataManager.Instance.GetBookData().taskType == BookData.BookTaskType.drone;
 
@@ -49,19 +49,15 @@ public abstract class BookEventLayer : BaseUI
     {
         if (bookConfigs == null) return;
         BookProgress.Show(bookConfigs, level, score, m_loadText, m_loadBar, m_rewardItem);
-        _tick ??= OnSecondTick;
-        CancelInvoke(TickName);
-        OnSecondTick();
-        if (remainSeconds > 0) InvokeRepeating(TickName, 1f, 1f, _tick);
+        _countdown ??= new CountdownTicker(this, TickName, OnPeriodOver);
+        _countdown.Start(endDate, m_timeText);
     }
 
-    public void OnSecondTick()
+    public void OnSecondTick() => _countdown?.Tick();
+
+    // The period is over: this view goes, with the list that opened it.
+    private void OnPeriodOver()
     {
-        remainSeconds = EventCountdown.RemainSeconds(endDate, Host.WallClock.Now);
-        if (m_timeText != null) m_timeText.Text = EventCountdown.Text(remainSeconds);
-        if (remainSeconds > 0) return;
-        CancelInvoke(TickName);
-        // The period is over: this view goes, with the list that opened it.
         isClosing = true;
         if (preObj != null && !preObj.IsDestroying) preObj.Destroy();
         Node.Destroy();

@@ -42,7 +42,7 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
     public DateTime endDate;
     public int score;
     public int level;
-    public int remainSeconds;
+    public int remainSeconds => _countdown?.RemainSeconds ?? 0;
     /// <summary>Books left over once a stage filled; they go to the next stage.</summary>
     public int carryScore;
     public Vector3 rewardHomePos;
@@ -51,7 +51,7 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
     /// <summary>Runs once when the books handed in have been shown (the home screen's return sequence goes on).</summary>
     public Action? endAction;
 
-    private Action? _tick;
+    private CountdownTicker? _countdown;
     private Action? _reload;
     private Action? _intro;
 
@@ -124,19 +124,16 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
     {
         if (m_bookConfigs == null) return;
         BookProgress.Show(m_bookConfigs, level, score, m_loadText, m_loadBar, m_rewardItem);
-        _tick ??= OnSecondTick;
-        CancelInvoke(TickName);
-        OnSecondTick();
-        if (remainSeconds > 0) InvokeRepeating(TickName, 1f, 1f, _tick);
+        _countdown ??= new CountdownTicker(this, TickName, OnPeriodOver);
+        _countdown.Start(endDate, m_timeText);
     }
 
-    /// <summary>The time left; at zero the panel goes away and comes back 2 s later with the next period.</summary>
-    public void OnSecondTick()
+    /// <summary>The time left, once a second.</summary>
+    public void OnSecondTick() => _countdown?.Tick();
+
+    // The panel goes away and comes back 2 s later with the next period.
+    private void OnPeriodOver()
     {
-        remainSeconds = EventCountdown.RemainSeconds(endDate, Host.WallClock.Now);
-        if (m_timeText != null) m_timeText.Text = EventCountdown.Text(remainSeconds);
-        if (remainSeconds > 0) return;
-        CancelInvoke(TickName);
         Node.SetActive(false);
         _reload ??= ReloadPeriod;
         Invoke(ReloadName, ReloadDelay, _reload);
