@@ -199,7 +199,10 @@ public class HomeControlTests
     [Fact]
     public void The_remove_ads_offer_opens_once_a_run_and_a_new_calendar_day_restarts_its_hour()
     {
-        var f = new HomeFixture(level: 16).Open();
+        var f = new HomeFixture(level: 16);
+        // The books event's first period would hold the offer back for its own pop-up.
+        f.RunBooks();
+        f.Open();
         var offer = VideoDataManager.Instance.GetVideoData().noAdsPackData;
         Assert.NotNull(offer);
         Assert.Equal((f.Clock.Now, 3600, 1), (offer!.dateTime, offer.continueTime, offer.count));

@@ -37,6 +37,7 @@ public static class ArtCatalog
             register(name, EditorArt.Size, EditorArt.Size, paint, default);
         ChestArt.Register(register);
         StreakArt.Register(register);
+        BookArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

@@ -5,6 +5,7 @@ using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Chests;
+using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
 using Cascade.Game.Home.Rate;
@@ -42,5 +43,6 @@ public static class GameServices
         ChestTemplates.Register(host.Templates);
         WinStreakTemplates.Register(host.Templates);
         RateTemplates.Register(host.Templates);
+        BookTemplates.Register(host.Templates);
     }
 }
