@@ -12,6 +12,7 @@ using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
+using Cascade.Game.Team;
 
 namespace Cascade.Game.Framework;
 
@@ -36,5 +37,6 @@ public static class GameServices
         RewardTemplates.Register(host.Templates);
         HomeFlightTemplates.Register(host.Templates);
         LivesTemplates.Register(host.Templates);
+        TeamTemplates.Install(host);
     }
 }
