@@ -27,8 +27,8 @@ public sealed partial class TeamServer : IAsyncLifetime
         public JsonObject? Json => Body.Length == 0 ? null : JsonNode.Parse(Body) as JsonObject;
     }
 
-    /// <summary>A reply a test chose: a status, a body, and how long to wait first.</summary>
-    public sealed record Canned(int Status, string Body, int DelayMs = 0);
+    /// <summary>A reply a test chose: a status, a body, and how long to wait first (a time, or until a task ends).</summary>
+    public sealed record Canned(int Status, string Body, int DelayMs = 0, Task? Gate = null);
 
     private WebApplication? _app;
     private readonly object _gate = new();
@@ -107,10 +107,12 @@ public sealed partial class TeamServer : IAsyncLifetime
         var req = new Request(ctx.Request.Method, ctx.Request.Path.Value ?? "", ctx.Request.QueryString.Value ?? "", token.ToString(), hasToken, body);
         _requests.Enqueue(req);
         var canned = Override?.Invoke(req) ?? Protocol(req);
-        if (canned.DelayMs > 0)
+        try
         {
-            try { await Task.Delay(canned.DelayMs, ctx.RequestAborted); } catch (OperationCanceledException) { return; }
+            if (canned.DelayMs > 0) await Task.Delay(canned.DelayMs, ctx.RequestAborted);
+            if (canned.Gate != null) await canned.Gate.WaitAsync(ctx.RequestAborted);
         }
+        catch (OperationCanceledException) { return; }
         ctx.Response.StatusCode = canned.Status;
         ctx.Response.ContentType = "application/json";
         try { await ctx.Response.WriteAsync(canned.Body, ctx.RequestAborted); } catch (OperationCanceledException) { }
