@@ -38,7 +38,7 @@ public sealed partial class TeamManager
             if (fail != null) Host.MainThread.Post(() => fail(FailedMessage));
             return;
         }
-        if (post) Dispatch(post, path, body, map, reply, fail, login);
+        if (post) SendNow(post, path, body, map, reply, fail, login);
         else StartRoutine(GetAfterFrame(path, map, reply, fail));
     }
 
@@ -53,10 +53,10 @@ public sealed partial class TeamManager
             yield return null;
             yield break;
         }
-        Dispatch(post: false, path, null, map, reply, fail, login: false);
+        SendNow(post: false, path, null, map, reply, fail, login: false);
     }
 
-    private void Dispatch<T>(bool post, string path, string? body, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply,
+    private void SendNow<T>(bool post, string path, string? body, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply,
         Action<string>? fail, bool login) where T : class
     {
         _headers[TokenHeader] = _token;

@@ -72,23 +72,18 @@ public sealed class UserConfigManager : Singleton<UserConfigManager>
         if (_file.Write(GetConfig())) _host.Log.Info(SavedLog);
     }
 
-    /// <summary>Free lives from teammates not claimed yet.</summary>
-    public int CountUnusedFreeLives()
-    {
-        var list = config?.helpInfoList;
-        if (list == null) return 0;
-        int n = 0;
-        for (int i = 0; i < list.Count; i++) if (!list[i].isUse) n++;
-        return n;
-    }
+    /// <summary>Free lives from teammates not claimed yet; 0 before the record is loaded.</summary>
+    public int CountUnusedFreeLives() => CountHelps(h => !h.isUse);
 
     /// <summary>How many helps the player received on the lives request <paramref name="livesId"/>.</summary>
-    public int CountHelpsOf(int livesId)
+    public int CountHelpsOf(int livesId) => CountHelps(h => h.livesId == livesId);
+
+    private int CountHelps(Func<HelpInfo, bool> which)
     {
         var list = config?.helpInfoList;
         if (list == null) return 0;
         int n = 0;
-        for (int i = 0; i < list.Count; i++) if (list[i].livesId == livesId) n++;
+        for (int i = 0; i < list.Count; i++) if (which(list[i])) n++;
         return n;
     }
 }
