@@ -38,6 +38,7 @@ public static class ArtCatalog
         ChestArt.Register(register);
         StreakArt.Register(register);
         BookArt.Register(register);
+        TeamArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

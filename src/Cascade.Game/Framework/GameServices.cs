@@ -16,6 +16,7 @@ using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
+using Cascade.Game.Team;
 
 namespace Cascade.Game.Framework;
 
@@ -44,5 +45,6 @@ public static class GameServices
         WinStreakTemplates.Register(host.Templates);
         RateTemplates.Register(host.Templates);
         BookTemplates.Register(host.Templates);
+        TeamTemplates.Install(host);
     }
 }
