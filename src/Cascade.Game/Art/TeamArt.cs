@@ -16,6 +16,9 @@ public static class TeamArt
     public const string Create = "team/icon_create";
     public const string Search = "team/icon_search";
     public const string Offline = "team/offline";
+    /// <summary>The medals of the first three places in ranked lists: gold, silver, bronze.</summary>
+    public static readonly string[] Medals = { "team/medal_1", "team/medal_2", "team/medal_3" };
+    public const int MedalSize = 72;
     public const int IconSize = 64;
     public const int SignSize = 160;
 
@@ -25,6 +28,11 @@ public static class TeamArt
         register(Create, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintCreate), default);
         register(Search, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintSearch), default);
         register(Offline, SignSize, SignSize, Shapes.Fit(Shapes.DesignBox, SignSize, PaintOffline), default);
+        for (int i = 0; i < Medals.Length; i++)
+        {
+            int place = i;
+            register(Medals[i], MedalSize, MedalSize, Shapes.Fit(Shapes.DesignBox, MedalSize, p => PaintMedal(p, place)), default);
+        }
     }
 
     /// <summary>The team shield, and a green arrow pointing into it from the lower right.</summary>
@@ -80,5 +88,21 @@ public static class TeamArt
         Shapes.Ball(p, new Vector2(74, 74), 17, red, 3, 2);
         Shapes.Polyline(p, stackalloc Vector2[] { new(67, 67), new(81, 81) }, 5, Color.White);
         Shapes.Polyline(p, stackalloc Vector2[] { new(81, 67), new(67, 81) }, 5, Color.White);
+    }
+
+    private static readonly Color[] MedalMetals = { ArtPalette.Gold, ArtPalette.Hex(0xD3DAE3), ArtPalette.Hex(0xD9904A) };
+    private static readonly Color[] MedalRibbons = { ArtPalette.RibbonRed, ArtPalette.ButtonBlue, ArtPalette.ButtonGreen };
+
+    /// <summary>A medal on two ribbon tails with a star: gold for place 0, silver for 1, bronze for 2.</summary>
+    public static void PaintMedal(IPainter p, int place)
+    {
+        Color metal = MedalMetals[place], ribbon = MedalRibbons[place];
+        Silhouette left = Shapes.RoundedPolygon(new Vector2[] { new(22, 6), new(42, 6), new(50, 46), new(34, 52) }, 3);
+        Silhouette right = Shapes.RoundedPolygon(new Vector2[] { new(58, 6), new(78, 6), new(66, 52), new(50, 46) }, 3);
+        Shapes.Glossy(p, left, ribbon, 2.4f, 0, shine: 0.3f);
+        Shapes.Glossy(p, right, ArtPalette.Darken(ribbon, 0.15f), 2.4f, 0, shine: 0.3f);
+        Shapes.Ball(p, new Vector2(50, 62), 30, metal, 3.5f, 3);
+        p.FillCircle(new Vector2(50, 62), 21, ArtPalette.Darken(metal, 0.12f));
+        Shapes.Glossy(p, Shapes.Star(new Vector2(50, 63), 15, 7, 5, 0, 1.5f), ArtPalette.Lighten(metal, 0.35f), 1.6f, 0, shine: 0.4f);
     }
 }

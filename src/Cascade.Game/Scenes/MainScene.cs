@@ -48,7 +48,7 @@ public static partial class MainScene
         var areaPage = PlaceholderPage(content, "AreaPage", "Shop", "bg/bg2");
         var teamPage = BuildTeamPage(content);
         var home = HomePageParts(content);
-        var broadPage = PlaceholderPage(content, "BroadPage", "Leaderboard", "bg/bg2");
+        var broadPage = BuildRankPage(content);
         var settingPage = BuildSettingsPage(content);
 
         var top = TopBar(canvas, out var coinButton, out var livesButton);

@@ -25,7 +25,7 @@ public static class TeamPageTemplate
         page.SetActive(false);
         var control = page.AddComponent<TeamControl>();
         var titleBar = UiFactory.CreateNode(page, "TitleBar", new Vector2(480, 110), new Vector2(0, TitleY));
-        control.m_titleObj = Title(titleBar);
+        control.m_titleObj = Title(titleBar, "Team");
         var coins = CoinBar.Create(titleBar, Vector2.Zero).Node;
         coins.SetActive(false);
         control.m_coinBar = coins;
@@ -38,12 +38,13 @@ public static class TeamPageTemplate
         return control;
     }
 
-    private static Node Title(Node bar)
+    /// <summary>The page's title ribbon.</summary>
+    internal static Node Title(Node bar, string caption)
     {
         var ribbon = UiSkin.Image(bar, "Title", UiSkin.Ribbon, new Vector2(460, 100), UiSkin.RedColor);
         ribbon.Type = ImageType.Sliced;
         ribbon.RaycastTarget = false;
-        var text = UiFactory.CreateLabel(ribbon.Node, "Text", "Team", 46, new Vector2(360, 70), Color.White, position: new Vector2(0, 6));
+        var text = UiFactory.CreateLabel(ribbon.Node, "Text", caption, 46, new Vector2(360, 70), Color.White, position: new Vector2(0, 6));
         UiSkin.Outline(text, Color.White, TitleOutline, 3.5f);
         text.RaycastTarget = false;
         return ribbon.Node;
@@ -65,7 +66,8 @@ public static class TeamPageTemplate
         return bar;
     }
 
-    private static Button Tab(Node bar, string name, string caption, string icon, float x)
+    /// <summary>A tab of a page's tab bar: the grey button with its icon and caption.</summary>
+    internal static Button Tab(Node bar, string name, string caption, string icon, float x)
     {
         var button = UiSkin.Button(bar, name, "ui/button_grey", TabSize, null, null, UiSkin.PanelColor, new Vector2(x, 0));
         button.GetComponent<Image>()!.Type = ImageType.Sliced;

@@ -21,6 +21,9 @@ public static class TeamTemplates
     {
         host.Templates.Register(TeamControl.LoadTeamPath, BuildLoading);
         host.Templates.Register(TeamControl.TipPath, BuildTip);
+        Lists.TeamListTemplates.Register(host.Templates);
+        Info.TeamInfoTemplates.Register(host.Templates);
+        Boards.BoardTemplates.Register(host.Templates);
         host.Services.Get<FreeLivesInbox>().Unclaimed = UnclaimedLives;
     }
 

@@ -99,7 +99,8 @@ public sealed class TeamTopBar : Component
 
     private static void Show(Node? node, Node shown) => node?.SetActive(node == shown);
 
-    private static void Look(Button? button, Picture?[] sprites, bool selected)
+    /// <summary>Gives a tab its selected (0) or not-selected (1) picture.</summary>
+    internal static void Look(Button? button, Picture?[] sprites, bool selected)
     {
         if (button?.GetComponent<Image>() is not { } image || sprites.Length < 2) return;
         var picture = sprites[selected ? 0 : 1];

@@ -1,0 +1,62 @@
+using Cascade.Engine;
+
+namespace Cascade.Game.Team.Boards;
+
+/// <summary>
+/// A leaderboard behind its tab: asked for again each time it is shown. The rows shown stay until the new
+/// reply replaces them; a failed request keeps them and says so in the list.
+/// </summary>
+public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardItem where TEntry : class
+{
+    public TeamList? m_scrollRect;
+    /// <summary>Makes one row under the list's content.</summary>
+    public Func<Node, TRow>? m_item;
+    public Node? loadingObj;
+
+    protected override bool Updates => false;
+
+    protected override void OnEnable() => Reload();
+
+    public void Reload()
+    {
+        m_scrollRect?.ToTop();
+        // One request at a time: the reply on its way fills the board.
+        if (loadingObj != null) return;
+        loadingObj = TeamLoading.Cover(Node);
+        Ask();
+    }
+
+    protected abstract void Ask();
+
+    /// <summary>Fills one row; says whether it shows the player (or the player's team).</summary>
+    protected abstract bool Init(TRow row, int index, TEntry entry);
+
+    protected abstract string Empty { get; }
+
+    public void OnListLoaded(TeamReply<List<TEntry>> reply)
+    {
+        if (IsDestroyed) return;
+        TeamLoading.Drop(ref loadingObj);
+        if (reply.data == null)
+        {
+            m_scrollRect?.Say(TeamMessages.Refusal(reply));
+            return;
+        }
+        m_scrollRect?.Clear();
+        var content = m_scrollRect?.Content;
+        if (content == null || m_item == null) return;
+        for (int i = 0; i < reply.data.Count; i++)
+        {
+            var row = m_item(content);
+            if (Init(row, i, reply.data[i])) row.SetOwner();
+        }
+        if (reply.data.Count == 0) m_scrollRect!.Say(Empty);
+    }
+
+    public void OnFailed(string message)
+    {
+        if (IsDestroyed) return;
+        TeamLoading.Drop(ref loadingObj);
+        m_scrollRect?.Say(message);
+    }
+}

@@ -1,0 +1,26 @@
+using Cascade.Game.Team.MyTeam;
+
+namespace Cascade.Game.Team.Boards;
+
+/// <summary>The top 100 players, in the server's order; the player's own row stands out.</summary>
+public sealed class PlayersPanel : BoardPanel<PlayerItem, PlayerInfo>
+{
+    public const string Path = "team/PlayersPanel";
+    public const int Limit = 100;
+    public const string AskLog = "请求排行榜";
+
+    protected override string Empty => "No players on the board yet.";
+
+    protected override void Ask()
+    {
+        Host.Log.Info(AskLog);
+        TeamManager.Instance.GetUserListRequest(Limit, OnListLoaded, OnFailed);
+    }
+
+    protected override bool Init(PlayerItem row, int index, PlayerInfo entry)
+    {
+        row.Init(index, entry);
+        int me = UserConfigManager.Instance.GetLocalUserInfo().id;
+        return me != 0 && entry.id == me;
+    }
+}

@@ -1,0 +1,21 @@
+using Cascade.Game.Team.MyTeam;
+
+namespace Cascade.Game.Team.Boards;
+
+/// <summary>The top 50 teams, in the server's order; the player's team stands out.</summary>
+public sealed class TeamsPanel : BoardPanel<BoardTeamItem, TeamData>
+{
+    public const string Path = "team/TeamsPanel";
+    public const int Limit = 50;
+
+    protected override string Empty => "No teams on the board yet.";
+
+    protected override void Ask() => TeamManager.Instance.GetTeamListRequest(Limit, "", OnListLoaded, OnFailed);
+
+    protected override bool Init(BoardTeamItem row, int index, TeamData entry)
+    {
+        row.Init(index, entry);
+        int mine = UserConfigManager.Instance.GetLocalUserInfo().teamId;
+        return mine != 0 && entry.id == mine;
+    }
+}

@@ -1,0 +1,58 @@
+using Cascade.Engine;
+using Cascade.Game.Team.Info;
+using Cascade.Game.Team.MyTeam;
+
+namespace Cascade.Game.Team.Lists;
+
+/// <summary>The Join tab: teams the server picked that still have room. The list is asked for again each time
+/// the tab is shown.</summary>
+public sealed class TeamJoinView : Component
+{
+    public const string NoneToJoin = "No teams to join right now. Try again later!";
+
+    public Func<Node, TeamListItem>? m_item;
+    public TeamList? m_scrollRect;
+    public Node? m_loadPanel;
+
+    protected override bool Updates => false;
+
+    protected override void OnEnable() => RefreshList();
+
+    public void RefreshList()
+    {
+        // One request at a time: a reply on its way fills the list.
+        if (m_loadPanel != null) return;
+        m_loadPanel = TeamLoading.Cover(Node);
+        TeamManager.Instance.GetLessFiftyRequest(OnListReceived, OnFailed);
+    }
+
+    public void OnListReceived(TeamReply<List<TeamData>> reply)
+    {
+        if (IsDestroyed) return;
+        TeamLoading.Drop(ref m_loadPanel);
+        if (reply.data == null)
+        {
+            m_scrollRect?.Say(TeamMessages.Refusal(reply));
+            return;
+        }
+        m_scrollRect?.Clear();
+        var content = m_scrollRect?.Content;
+        if (content == null || m_item == null) return;
+        int shown = 0;
+        for (int i = 0; i < reply.data.Count; i++)
+        {
+            if (reply.data[i].capacity >= TeamInfo.MaxMembers) continue;
+            m_item(content).InitView(reply.data[i]);
+            shown++;
+        }
+        if (shown == 0) m_scrollRect!.Say(NoneToJoin);
+    }
+
+    public void OnFailed(string message)
+    {
+        if (IsDestroyed) return;
+        TeamLoading.Drop(ref m_loadPanel);
+        m_scrollRect?.Say(message);
+    }
+
+}
