@@ -119,8 +119,12 @@ public class TeamPageTests : IClassFixture<TeamServer>
     public void The_tabs_switch_their_panels_each_made_once_and_unbuilt_screens_say_so()
     {
         const string searchScreen = "SearchScreen";
-        var f = Open(30, before: h => h.Host.Templates.Register(TeamTopBar.SearchPanelPath,
-            parent => UiFactory.CreateNode(parent, searchScreen, new Vector2(600, 600))));
+        // A build without the join screen, and with a stand-in for the search screen.
+        var f = Open(30, before: h =>
+        {
+            h.Host.Templates.Unregister(TeamTopBar.JoinPanelPath);
+            h.Host.Templates.Register(TeamTopBar.SearchPanelPath, parent => UiFactory.CreateNode(parent, searchScreen, new Vector2(600, 600)));
+        });
         var blue = UiSkin.Find(f.Host, UiSkin.ButtonBlue);
         var grey = UiSkin.Find(f.Host, "ui/button_grey");
         Picture? Look(Button? b) => b!.GetComponent<Image>()!.Picture;

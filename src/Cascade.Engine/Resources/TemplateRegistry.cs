@@ -20,6 +20,8 @@ public sealed class TemplateRegistry
 
     public void Register(string path, TemplateBuilder builder) => _builders[path] = builder;
     public bool Has(string path) => _builders.ContainsKey(path);
+    /// <summary>Takes a template out (a test standing in for a build without that screen).</summary>
+    public bool Unregister(string path) => _builders.Remove(path);
     public IEnumerable<string> Paths => _builders.Keys;
 
     /// <summary>Makes a copy under <paramref name="parent"/>, at a local position when given.</summary>
