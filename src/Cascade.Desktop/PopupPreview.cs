@@ -9,6 +9,7 @@ using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
+using Cascade.Game.Team.Info;
 
 namespace Cascade.Desktop;
 
@@ -28,6 +29,7 @@ public static class PopupPreview
     public const float SettingMenuDelay = 0.5f;
     public const string BookPreviewPrefix = "UI/book/";
     public const int PreviewBookStage = 3;
+    public const int PreviewTeamId = 1;
 
     public static void Open(GameHost host, string path)
     {
@@ -56,6 +58,7 @@ public static class PopupPreview
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
         FillReward(node);
+        FillTeam(node);
         ChestPreview.Fill(host, node);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
@@ -83,6 +86,13 @@ public static class PopupPreview
         var menu = host.Scenes.ActiveScene.Root.GetComponentInChildren<SettingCtrl>();
         if (menu == null) host.Log.Warning("--popup SettingMenu: this scene has no gear menu (try --scene GameScene).");
         else if (!menu.menuOpen) menu.SettingClick();
+    }
+
+    // The team pop-ups show the server's first team (the team server is a setting); the switch dialog two names.
+    private static void FillTeam(Node node)
+    {
+        node.GetComponent<TeamInfo>()?.InitOtherTeamInfo(PreviewTeamId);
+        node.GetComponent<LevelTeam>()?.InitName("Night Owls", "Early Birds", "", "");
     }
 
     // The reward widgets show a sample: a cell of two hours of unlimited lives, a list of four rewards.

@@ -3,7 +3,8 @@ using Cascade.Engine;
 namespace Cascade.Game.Team.Boards;
 
 /// <summary>
-/// A leaderboard behind its tab: asked for again each time it is shown. The rows shown stay until the new
+/// A leaderboard behind its tab: asked for again each time it is shown, and only the latest answer counts (a
+/// request dropped for want of a login is simply asked again next time). The rows shown stay until the new
 /// reply replaces them; a failed request keeps them and says so in the list.
 /// </summary>
 public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardItem where TEntry : class
@@ -12,6 +13,7 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     /// <summary>Makes one row under the list's content.</summary>
     public Func<Node, TRow>? m_item;
     public Node? loadingObj;
+    private int _asked;
 
     protected override bool Updates => false;
 
@@ -20,13 +22,12 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     public void Reload()
     {
         m_scrollRect?.ToTop();
-        // One request at a time: the reply on its way fills the board.
-        if (loadingObj != null) return;
-        loadingObj = TeamLoading.Cover(Node);
-        Ask();
+        loadingObj ??= TeamLoading.Cover(Node);
+        int ticket = ++_asked;
+        Ask(reply => { if (ticket == _asked) OnListLoaded(reply); }, message => { if (ticket == _asked) OnFailed(message); });
     }
 
-    protected abstract void Ask();
+    protected abstract void Ask(Action<TeamReply<List<TEntry>>> reply, Action<string> fail);
 
     /// <summary>Fills one row; says whether it shows the player (or the player's team).</summary>
     protected abstract bool Init(TRow row, int index, TEntry entry);

@@ -95,6 +95,8 @@ public static class BoardTemplates
         item.m_ownbgSpr = UiSkin.Find(host, PopupArt.SlotPicked);
         item.m_button = row.AddComponent<Button>();
         item.m_button.PressScale = 0.98f;
+        // A row that cannot be tapped (a player in no team) keeps its colours.
+        item.m_button.DisabledTint = Color.White;
         RankTemplates.Place(row, new Vector2(-252, 0), out item.m_rankImage, out item.m_rankText);
         item.randSprs = RankTemplates.Medals(host);
         var logo = UiSkin.Image(row, "Logo", HomeArt.TabTeam, new Vector2(78, 78), UiSkin.PanelColor, new Vector2(-168, 0));
@@ -127,10 +129,10 @@ public static class BoardTemplates
     public static PlayerItem PlayerRow(Node content)
     {
         var row = Row<PlayerItem>(content, "PlayerItem", out var item);
-        item.m_nameText = Text(row, "Name", 32, UiSkin.TextDark, new Vector2(-10, 18));
-        item.m_nameText2 = Text(row, "NameGold", 32, TeamInfoTemplates.Gold, new Vector2(-10, 18));
+        item.m_nameText = Text(row, "Name", 32, UiSkin.TextDark, new Vector2(12, 18));
+        item.m_nameText2 = Text(row, "NameGold", 32, TeamInfoTemplates.Gold, new Vector2(12, 18));
         item.m_nameText2.Node.SetActive(false);
-        item.m_teamText = Text(row, "Team", 24, UiSkin.TextDark.WithAlpha(0.75f), new Vector2(-10, -22));
+        item.m_teamText = Text(row, "Team", 24, UiSkin.TextDark.WithAlpha(0.75f), new Vector2(12, -22));
         item.m_scoreText = Score(row, "Level");
         row.SetActive(true);
         return item;
@@ -139,8 +141,8 @@ public static class BoardTemplates
     public static BoardTeamItem TeamRow(Node content)
     {
         var row = Row<BoardTeamItem>(content, "BoardTeamItem", out var item);
-        item.m_teamText = Text(row, "Name", 32, UiSkin.TextDark, new Vector2(-10, 18));
-        item.m_capacityText = Text(row, "Capacity", 24, UiSkin.TextDark.WithAlpha(0.75f), new Vector2(-10, -22));
+        item.m_teamText = Text(row, "Name", 32, UiSkin.TextDark, new Vector2(12, 18));
+        item.m_capacityText = Text(row, "Capacity", 24, UiSkin.TextDark.WithAlpha(0.75f), new Vector2(12, -22));
         item.m_scoreText = Score(row, "Score");
         row.SetActive(true);
         return item;

@@ -6,7 +6,7 @@ using Cascade.Game.Team.MyTeam;
 namespace Cascade.Game.Team.Boards;
 
 /// <summary>A player on the players' board: place, name (gold with the premium pass), team and level. A player
-/// in no team has no team line, its name sits lower and the row cannot be tapped.</summary>
+/// in no team has no team line or logo, its name sits lower and the row cannot be tapped.</summary>
 public sealed class PlayerItem : BoardItem
 {
     public const float NoTeamDrop = 20f;
@@ -38,6 +38,7 @@ public sealed class PlayerItem : BoardItem
         {
             if (m_button != null) m_button.Interactable = false;
             m_teamText?.Node.SetActive(false);
+            m_logoImage?.Node.SetActive(false);
             Drop(m_nameText);
             Drop(m_nameText2);
         }

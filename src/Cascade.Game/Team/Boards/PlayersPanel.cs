@@ -11,10 +11,10 @@ public sealed class PlayersPanel : BoardPanel<PlayerItem, PlayerInfo>
 
     protected override string Empty => "No players on the board yet.";
 
-    protected override void Ask()
+    protected override void Ask(Action<TeamReply<List<PlayerInfo>>> reply, Action<string> fail)
     {
         Host.Log.Info(AskLog);
-        TeamManager.Instance.GetUserListRequest(Limit, OnListLoaded, OnFailed);
+        TeamManager.Instance.GetUserListRequest(Limit, reply, fail);
     }
 
     protected override bool Init(PlayerItem row, int index, PlayerInfo entry)

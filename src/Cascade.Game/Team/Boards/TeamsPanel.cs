@@ -10,7 +10,8 @@ public sealed class TeamsPanel : BoardPanel<BoardTeamItem, TeamData>
 
     protected override string Empty => "No teams on the board yet.";
 
-    protected override void Ask() => TeamManager.Instance.GetTeamListRequest(Limit, "", OnListLoaded, OnFailed);
+    protected override void Ask(Action<TeamReply<List<TeamData>>> reply, Action<string> fail) =>
+        TeamManager.Instance.GetTeamListRequest(Limit, "", reply, fail);
 
     protected override bool Init(BoardTeamItem row, int index, TeamData entry)
     {

@@ -162,6 +162,7 @@ public static class TeamInfoTemplates
                     (ui.m_logoImage2, ui.m_teamNameText2) = TeamSide(panel, "Other", new Vector2(165, 0));
                     var arrow = UiSkin.Image(panel, "Arrow", PopupArt.Arrow, new Vector2(70, 56), UiSkin.GreenColor, new Vector2(0, 20));
                     arrow.RaycastTarget = false;
+                    arrow.Node.LocalRotation = 90f;
                 }
                 float y = -top + 80;
                 ui.m_noBtn = Choice(panel, "NoBtn", "Stay", UiSkin.ButtonGreen, UiSkin.GreenColor, new Vector2(-130, y));

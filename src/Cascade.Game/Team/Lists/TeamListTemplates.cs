@@ -103,12 +103,12 @@ public static class TeamListTemplates
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         item.m_iconImage = icon;
-        var name = UiFactory.CreateLabel(row, "Name", "", 34, new Vector2(300, 50), UiSkin.TextDark, TextAnchor.MiddleLeft, new Vector2(-20, 18));
+        var name = UiFactory.CreateLabel(row, "Name", "", 34, new Vector2(280, 50), UiSkin.TextDark, TextAnchor.MiddleLeft, new Vector2(-30, 18));
         name.BestFit = true;
         name.RaycastTarget = false;
         item.m_nameText = TeamMessages.Plain(name);
-        var members = UiFactory.CreateLabel(row, "Capacity", "", 28, new Vector2(300, 40), UiSkin.TextDark.WithAlpha(0.75f),
-            TextAnchor.MiddleLeft, new Vector2(-20, -24));
+        var members = UiFactory.CreateLabel(row, "Capacity", "", 28, new Vector2(280, 40), UiSkin.TextDark.WithAlpha(0.75f),
+            TextAnchor.MiddleLeft, new Vector2(-30, -24));
         members.RaycastTarget = false;
         item.m_capacityText = members;
         var view = UiSkin.Button(row, "ViewBtn", UiSkin.ButtonBlue, new Vector2(150, 76), "View", null, UiSkin.GreenColor,
