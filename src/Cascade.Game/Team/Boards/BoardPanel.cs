@@ -13,7 +13,7 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     /// <summary>Makes one row under the list's content.</summary>
     public Func<Node, TRow>? m_item;
     public Node? loadingObj;
-    private int _asked;
+    private readonly TeamAsk _ask = new();
 
     protected override bool Updates => false;
 
@@ -23,8 +23,8 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     {
         m_scrollRect?.ToTop();
         loadingObj ??= TeamLoading.Cover(Node);
-        int ticket = ++_asked;
-        Ask(reply => { if (ticket == _asked) OnListLoaded(reply); }, message => { if (ticket == _asked) OnFailed(message); });
+        var (reply, fail) = _ask.Begin<TeamReply<List<TEntry>>>(Clock, OnListLoaded, OnFailed);
+        Ask(reply, fail);
     }
 
     protected abstract void Ask(Action<TeamReply<List<TEntry>>> reply, Action<string> fail);

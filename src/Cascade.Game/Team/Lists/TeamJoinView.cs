@@ -13,6 +13,7 @@ public sealed class TeamJoinView : Component
     public Func<Node, TeamListItem>? m_item;
     public TeamList? m_scrollRect;
     public Node? m_loadPanel;
+    private readonly TeamAsk _ask = new();
 
     protected override bool Updates => false;
 
@@ -21,9 +22,10 @@ public sealed class TeamJoinView : Component
     public void RefreshList()
     {
         // One request at a time: a reply on its way fills the list.
-        if (m_loadPanel != null) return;
-        m_loadPanel = TeamLoading.Cover(Node);
-        TeamManager.Instance.GetLessFiftyRequest(OnListReceived, OnFailed);
+        if (_ask.Waiting(Clock)) return;
+        m_loadPanel ??= TeamLoading.Cover(Node);
+        var (reply, fail) = _ask.Begin<TeamReply<List<TeamData>>>(Clock, OnListReceived, OnFailed);
+        TeamManager.Instance.GetLessFiftyRequest(reply, fail);
     }
 
     public void OnListReceived(TeamReply<List<TeamData>> reply)

@@ -34,6 +34,7 @@ public sealed class TeamSearchView : Component
     /// <summary>The hint that the word is too short; it fades as one through its opacity group.</summary>
     public Node? m_searchTxt;
     public Node? m_loadPanel;
+    private readonly TeamAsk _ask = new();
 
     protected override bool Updates => false;
 
@@ -65,16 +66,16 @@ public sealed class TeamSearchView : Component
             ShowTooShortHint();
             return;
         }
-        m_loadPanel = TeamLoading.Cover(Node);
-        TeamManager.Instance.GetTeamListRequest(ListLimit, word, OnSearchResult, OnFailed);
+        var (reply, fail) = Begin(OnSearchResult);
+        TeamManager.Instance.GetTeamListRequest(ListLimit, word, reply, fail);
     }
 
     public void OnShowAll()
     {
         SoundManager.Instance.PlaySound("button");
         if (Busy) return;
-        m_loadPanel = TeamLoading.Cover(Node);
-        TeamManager.Instance.GetLessFiftyRequest(OnListReceived, OnFailed);
+        var (reply, fail) = Begin(OnListReceived);
+        TeamManager.Instance.GetLessFiftyRequest(reply, fail);
     }
 
     public void OnClearSearch()
@@ -87,7 +88,13 @@ public sealed class TeamSearchView : Component
     }
 
     /// <summary>A request is on its way; the panel is covered and asks nothing more until it is answered.</summary>
-    public bool Busy => m_loadPanel != null;
+    public bool Busy => _ask.Waiting(Clock);
+
+    private (Action<TeamReply<List<TeamData>>>, Action<string>) Begin(Action<TeamReply<List<TeamData>>> reply)
+    {
+        m_loadPanel ??= TeamLoading.Cover(Node);
+        return _ask.Begin(Clock, reply, OnFailed);
+    }
 
     public void OnSearchResult(TeamReply<List<TeamData>> reply) => Fill(reply, NoneFound);
 
