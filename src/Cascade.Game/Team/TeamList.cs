@@ -46,7 +46,14 @@ public sealed class TeamList : Component
         Say(null);
     }
 
-    public void ToTop() => m_scrollRect?.ScrollTo(new Vector2(0, 1));
+    /// <summary>Puts the first row at the top at once. (The content's top is its pivot, so this holds however
+    /// many rows there are; a normalised scroll would misplace a list shorter than the view.)</summary>
+    public void ToTop()
+    {
+        if (m_scrollRect?.Content is not { } content) return;
+        m_scrollRect.Velocity = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+    }
 
     /// <summary>Shows a line in the list's middle, or hides it for null.</summary>
     public void Say(string? text)
