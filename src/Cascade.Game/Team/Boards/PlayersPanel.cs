@@ -20,7 +20,8 @@ public sealed class PlayersPanel : BoardPanel<PlayerItem, PlayerInfo>
     protected override bool Init(PlayerItem row, int index, PlayerInfo entry)
     {
         row.Init(index, entry);
-        int me = UserConfigManager.Instance.GetLocalUserInfo().id;
-        return me != 0 && entry.id == me;
+        // The board may come before the team page has learnt the player's id; the login identity says it too.
+        var me = UserConfigManager.Instance.GetLocalUserInfo();
+        return (me.id != 0 && entry.id == me.id) || (me.googleId.Length > 0 && entry.googleId == me.googleId);
     }
 }
