@@ -6,6 +6,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
+using Cascade.Game.Home.Shop;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
 
@@ -24,6 +25,7 @@ public static class PopupPreview
     /// <summary>Not a pop-up: the level's gear menu, opened once the level has started.</summary>
     public const string SettingMenu = "SettingMenu";
     public const float SettingMenuDelay = 0.5f;
+    public const string PreviewPurchase = "bigpack";
 
     public static void Open(GameHost host, string path)
     {
@@ -49,6 +51,9 @@ public static class PopupPreview
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
         FillReward(node);
+        // A look at the purchase result shows a big pack without granting it.
+        if (node.GetComponent<PurchaseComplete>() is { } result && ShopConfigs.Load()?.Find(PreviewPurchase) is { } bundle)
+            result.ShowReward(bundle);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
         if (node.GetComponent<LoseLayer>() is { } lose)

@@ -6,7 +6,9 @@ using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
+using Cascade.Game.Home.Offers;
 using Cascade.Game.Home.Rewards;
+using Cascade.Game.Home.Shop;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
@@ -36,5 +38,7 @@ public static class GameServices
         RewardTemplates.Register(host.Templates);
         HomeFlightTemplates.Register(host.Templates);
         LivesTemplates.Register(host.Templates);
+        ShopTemplates.Register(host.Templates);
+        OfferTemplates.Register(host.Templates);
     }
 }

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Tweens;
+using Cascade.Engine.UI;
+using Cascade.Game.Framework;
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sdk;
+using Cascade.Game.Framework.Sound;
+using Cascade.Game.Framework.Ui;
+using Cascade.Game.Framework.Video;
+using Cascade.Game.Home.Flights;
+
+namespace Cascade.Game.Home.Shop;
+
+// The shop's coin video: 100 coins, then half an hour until the next one, shown as a countdown in its place.
+public sealed partial class ShopLayer
+{
+    public const int VideoCoins = 100;
+    public const int VideoWaitSeconds = VideoData.ShopCoinCooldownSeconds;
+    public const string VideoEvent = "video_shopCoin";
+    public const string CoinTargetPath = "title/coinBar/Image";
+    public const int FlyingCoins = 5;
+
+    /// <summary>The item the video button sits on.</summary>
+    public Node? VideoItem => m_videoBtn?.Node.Parent;
+
+    public void InitVideoCooldown()
+    {
+        var step = VideoDataManager.Instance.GetVideoData().shopCoinData;
+        if (step == null) return;
+        step.continueTime = VideoWaitSeconds;
+        long elapsed = (Host.WallClock.Now - step.dateTime).Ticks / TimeSpan.TicksPerSecond;
+        if (VideoWaitSeconds - elapsed < 1) return;
+        VideoItem?.SetActive(false);
+        m_videoCountDownObj?.SetActive(true);
+        m_videoCountDownObj?.GetComponent<VideoCountDown>()?.TimeBegin(OnVideoCooldownEnd);
+        EventCenter.Instance.Dispatch(EventNames.RefreshDot, false);
+    }
+
+    /// <summary>The video was watched to its end: the coins are in the wallet before they fly.</summary>
+    public void VideoSuccess()
+    {
+        var save = SaveDataManager.Instance;
+        save.AddCoin(VideoCoins);
+        save.RequestSave();
+        var data = VideoDataManager.Instance.GetVideoData();
+        var step = data.shopCoinData ??= new VideoStep();
+        step.dateTime = Host.WallClock.Now;
+        step.continueTime = VideoWaitSeconds;
+        VideoDataManager.Instance.Save();
+        VideoItem?.SetActive(false);
+        if (m_videoCountDownObj != null)
+        {
+            UITools.PopIn(m_videoCountDownObj, 0.8f, 1f);
+            m_videoCountDownObj.GetComponent<VideoCountDown>()?.TimeBegin(OnVideoCooldownEnd);
+        }
+        AnalyticsManager.Event(VideoEvent, "level", GlobalData.level);
+        PlayCoinFly();
+    }
+
+    private void VideoFailed() => Host.Log.Info("Shop: the video ended without its reward; no coins given.");
+
+    public void OnVideoCooldownEnd()
+    {
+        m_videoCountDownObj?.SetActive(false);
+        var item = VideoItem;
+        if (item != null) UITools.PopIn(item, 0f, 1f);
+    }
+
+    /// <summary>Five coins rise from the video item to the shop's coin bar; the last one tells the coin displays.</summary>
+    public void PlayCoinFly()
+    {
+        SoundManager.Instance.PlaySound("coin_appear");
+        var from = VideoItem ?? m_videoCountDownObj;
+        var target = Node.Find(CoinTargetPath) is { IsDestroying: false } icon ? icon.Position : GlobalData.coinBarPos;
+        // The coins fly over the list, which clips what it holds, so they hang on the shop itself.
+        var start = from != null ? from.Position : Node.Position;
+        var random = Host.Random;
+        for (int i = 0; i < FlyingCoins; i++)
+        {
+            var coin = Host.Templates.Instantiate(HomeFlightTemplates.CoinPath, Node);
+            if (coin == null) return;
+            coin.Position = start + new Vector3(-20f + random.NextSingle() * 60f, -10f + random.NextSingle() * 10f, 0);
+            FlyCoin(coin, i, target);
+        }
+    }
+
+    private void FlyCoin(Node coin, int i, Vector3 target)
+    {
+        var image = coin.GetComponent<CoinAni>()?.image ?? coin.GetComponent<Image>();
+        if (image != null) image.Color = image.Color.WithAlpha(0f);
+        var seq = Host.Tweens.Sequence(coin).AppendInterval(0.06f * i);
+        if (image != null) seq.Append(image.FadeTo(1f, 0.1f));
+        float moveAt = seq.Duration;
+        seq.Append(coin.MoveTo(target, 1f).SetEase(Ease.InBack));
+        seq.Insert(moveAt + 0.5f, coin.ScaleTo(0.8f, 0.5f));
+        if (i == 0 || i == 3)
+            seq.AppendCallback(() => Host.Templates.Instantiate(HomeFlightTemplates.CoinCollectPath, UiRoots.Main())!.Position = target);
+        if (image != null) seq.Append(image.FadeTo(0f, 0.1f));
+        bool last = i == FlyingCoins - 1;
+        seq.AppendCallback(() =>
+        {
+            coin.Destroy();
+            if (last) EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
+        });
+    }
+}
