@@ -54,7 +54,10 @@ public class HomeControlTests
         f.Headless.Step(2);
         Assert.True(f.HasLayer("StartLayer"));
 
-        var g = new HomeFixture(level: GameConfig.Instance.MaxLevel + 1).Open();
+        var g = new HomeFixture(level: GameConfig.Instance.MaxLevel + 1);
+        // The remove-ads offer would open over the level button at this level.
+        g.Wallet.removeAds = true;
+        g.Open();
         Assert.Equal(GameConfig.Instance.MaxLevel + 1, GlobalData.level);
         g.Tap(g.Control.m_startBtn);
         g.Headless.Step(2);
@@ -65,11 +68,13 @@ public class HomeControlTests
     }
 
     [Fact]
-    public void The_coin_button_waits_for_the_shop_and_the_life_button_opens_the_lives_pop_up_that_fits()
+    public void The_coin_button_opens_the_shop_and_the_life_button_opens_the_lives_pop_up_that_fits()
     {
         var f = new HomeFixture().Open();
         f.Tap(f.Control.m_coinBtn);
-        Assert.True(f.Logged($"\"{MainControl.ShopLayerPath}\" is not in the game yet"));
+        f.Headless.Step(2);
+        Assert.True(f.HasLayer("ShopLayer"));
+        f.Find("Canvas/UIRoot/ShopLayer").Destroy();
         // Full lives: the team's free lives are not in the game yet, so the note that the lives are full.
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);
@@ -202,13 +207,12 @@ public class HomeControlTests
         Assert.NotNull(offer);
         Assert.Equal((f.Clock.Now, 3600, 1), (offer!.dateTime, offer.continueTime, offer.count));
         Assert.False(GlobalData.showRemoveAdsOffer);
-        Assert.True(f.Logged($"\"{MainControl.RemoveAdsPath}\""));
+        Assert.True(f.HasLayer("RemoveAds"));
 
         // Two hours later in the same run: the offer is over and does not open again.
         f.Clock.Advance(TimeSpan.FromHours(2));
-        f.ClearLog();
         f.Open();
-        Assert.False(f.Logged($"\"{MainControl.RemoveAdsPath}\""));
+        Assert.False(f.HasLayer("RemoveAds"));
 
         // The next day, in a new run of the app: the hour starts again, the count is kept.
         f.Clock.Advance(TimeSpan.FromDays(1));

@@ -92,8 +92,8 @@ public static class ShopArt
     /// <summary>A gold star burst with a lighter middle, for the best-value tag's text to sit on.</summary>
     private static void BurstFace(IPainter p)
     {
-        Shapes.Glossy(p, Shapes.Star(Mid, 48, 38, 14, 0, 2), ArtPalette.ButtonRed, 2.6f, 2, shine: 0.3f);
-        p.FillCircleGradient(Mid, 32, ArtPalette.Lighten(ArtPalette.ButtonRed, 0.3f), ArtPalette.ButtonRed);
+        Shapes.Glossy(p, Shapes.Star(Mid, 44, 35, 14, 0, 2), ArtPalette.ButtonRed, 2.6f, 2, shine: 0.3f);
+        p.FillCircleGradient(Mid, 29, ArtPalette.Lighten(ArtPalette.ButtonRed, 0.3f), ArtPalette.ButtonRed);
     }
 
     /// <summary>An empty chest with its lid thrown back and light rising from it: the chest is claimed.</summary>
@@ -153,7 +153,7 @@ public static class ShopArt
         Color box = kind switch { 1 => ArtPalette.Hex(0x55C46A), 2 => ArtPalette.Hex(0x3D8CF0), _ => ArtPalette.Hex(0x9A58E0) };
         Color ribbon = kind >= 3 ? ArtPalette.Gold : ArtPalette.ButtonRed;
         Shapes.GroundShadow(p, new Vector2(50, 90), 38);
-        if (kind >= 3) p.FillCircleGradient(new Vector2(50, 54), 48, ArtPalette.Gold.WithAlpha(0.6f), ArtPalette.Gold.WithAlpha(0f));
+        if (kind >= 3) p.FillCircleGradient(new Vector2(50, 52), 46, ArtPalette.Gold.WithAlpha(0.6f), ArtPalette.Gold.WithAlpha(0f));
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(18, 44, 64, 44), 6), box, 3.2f, 2, shine: 0.25f);
         Shapes.Glossy(p, Shapes.RoundedRect(new RectF(13, 32, 74, 16), 5), ArtPalette.Lighten(box, 0.12f), 3, 0, shine: 0.45f);
         p.FillRect(new RectF(45, 32, 10, 56), ribbon);
