@@ -63,10 +63,11 @@ public sealed class StoreManager : Singleton<StoreManager>
         StartService();
     }
 
-    private void StartService() => Service.Initialize(_products, status =>
+    private void StartService(Action<bool>? then = null) => Service.Initialize(_products, status =>
     {
         Available = status.Available;
         _host.Log.Info("Store " + (status.Available ? "ready: " : "not available: ") + status.Description);
+        then?.Invoke(status.Available);
     });
 
     /// <summary>What a buy button shows: the store's price, or the catalogue's dollar price until the store knows it.</summary>
@@ -96,16 +97,22 @@ public sealed class StoreManager : Singleton<StoreManager>
         _pendingProduct = productId;
         if (Available == false)
         {
-            // It may have come back since; the next press finds out.
-            Available = null;
-            StartService();
-            var none = new PurchaseResult(productId, PurchaseOutcome.Unavailable, "", "The store did not start.");
-            _host.Scheduler.After(0, () => Answer(request, none), unscaled: true);
+            // It did not start before; it may have come back since.
+            StartService(available =>
+            {
+                if (available) Purchase(request, productId);
+                else Answer(request, new PurchaseResult(productId, PurchaseOutcome.Unavailable, "", "The store did not start."));
+            });
             return true;
         }
+        Purchase(request, productId);
+        return true;
+    }
+
+    private void Purchase(int request, string productId)
+    {
         _host.Log.Info($"Store: buying \"{productId}\".");
         Service.Purchase(productId, result => Answer(request, result));
-        return true;
     }
 
     private void Answer(int request, PurchaseResult result)

@@ -34,19 +34,20 @@ public static class ShopTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        templates.Register(ShopPath, p => Build(p, isPage: false).Node);
+        templates.Register(ShopPath, p => Build(p, isPage: false, ShopConfigs.Load()).Node);
         templates.Register(PurchaseComplete.Path, PurchaseCompleteTemplate.Build);
     }
 
     /// <summary>The page instance of the shop, filling <paramref name="page"/>; drags across it go to <paramref name="pages"/>.</summary>
     public static ShopLayer BuildPage(Node page, ScrollView? pages)
     {
-        var shop = Build(page, isPage: true);
+        var shop = Build(page, isPage: true, ShopConfigs.Load());
         if (shop.m_scrollRect != null) shop.m_scrollRect.HandOffTo = pages;
         return shop;
     }
 
-    private static ShopLayer Build(Node parent, bool isPage)
+    /// <summary>A shop of <paramref name="catalogue"/> (null: a catalogue that could not be read) under <paramref name="parent"/>.</summary>
+    public static ShopLayer Build(Node parent, bool isPage, ShopConfigs? catalogue)
     {
         var root = UiFactory.CreateNode(parent, "ShopLayer", new Vector2(720, 1280));
         root.StretchToParent = true;
@@ -62,7 +63,7 @@ public static class ShopTemplates
         }
         float top = isPage ? PageTopBar : 0f;
         var content = List(root, ui, top + TitleHeight + ItemSpacing);
-        Items(content, ui);
+        Items(content, ui, catalogue);
         Title(root, ui, top, isPage);
         root.SetActive(true);
         return ui;
@@ -88,9 +89,8 @@ public static class ShopTemplates
         return content;
     }
 
-    private static void Items(Node content, ShopLayer ui)
+    private static void Items(Node content, ShopLayer ui, ShopConfigs? catalogue)
     {
-        var catalogue = ShopConfigs.Load();
         var host = content.Host;
         int heap = 0;
         for (int i = 0; i < Layout.Length; i++)
