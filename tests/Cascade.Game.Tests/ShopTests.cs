@@ -241,6 +241,26 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_page_shops_list_scrolls_up_and_down_and_a_sideways_swipe_on_it_turns_the_page()
+    {
+        var f = new ShopFixture();
+        var view = f.Home.PageView;
+        view.pageTo(0);
+        f.Home.Headless.Step(2);
+        var list = f.PageShop.m_scrollRect!;
+        float top = list.VerticalNormalizedPosition;
+        var at = new Vector2(0, 0);
+        f.Home.Headless.Drag(at, at + new Vector2(0, 300), steps: 6);
+        f.Step(0.5f);
+        Assert.True(list.VerticalNormalizedPosition < top - 0.05f, "the list did not scroll");
+        Assert.Equal(0, view.currentPage);
+
+        f.Home.Headless.Drag(at, at + new Vector2(-150, 0), steps: 6);
+        f.Step(0.5f);
+        Assert.Equal(1, view.currentPage);
+    }
+
+    [Fact]
     public void Esc_on_the_home_screen_is_not_taken_by_the_page_shop()
     {
         var f = new ShopFixture();

@@ -22,6 +22,8 @@ public sealed partial class ShopLayer
     public const string CoinTargetPath = "title/coinBar/Image";
     public const int FlyingCoins = 5;
 
+    private bool _coinsFlying;
+
     /// <summary>The item the video button sits on.</summary>
     public Node? VideoItem => m_videoBtn?.Node.Parent;
 
@@ -59,6 +61,14 @@ public sealed partial class ShopLayer
         PlayCoinFly();
     }
 
+    // A shop closed while its coins were in the air still has the coin displays count them in.
+    private void LandCoins()
+    {
+        if (!_coinsFlying) return;
+        _coinsFlying = false;
+        EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
+    }
+
     private void VideoFailed() => Host.Log.Info("Shop: the video ended without its reward; no coins given.");
 
     public void OnVideoCooldownEnd()
@@ -72,6 +82,7 @@ public sealed partial class ShopLayer
     public void PlayCoinFly()
     {
         SoundManager.Instance.PlaySound("coin_appear");
+        _coinsFlying = true;
         var from = VideoItem ?? m_videoCountDownObj;
         var target = Node.Find(CoinTargetPath) is { IsDestroying: false } icon ? icon.Position : GlobalData.coinBarPos;
         // The coins fly over the list, which clips what it holds, so they hang on the shop itself.
@@ -102,7 +113,9 @@ public sealed partial class ShopLayer
         seq.AppendCallback(() =>
         {
             coin.Destroy();
-            if (last) EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
+            if (!last) return;
+            _coinsFlying = false;
+            EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
         });
     }
 }

@@ -91,7 +91,11 @@ public sealed partial class ShopLayer : BaseUI
         InitVideoCooldown();
     }
 
-    protected override void OnDestroy() => g_pageLayer = true;
+    protected override void OnDestroy()
+    {
+        g_pageLayer = true;
+        LandCoins();
+    }
 
     /// <summary>The page is not a pop-up: Esc goes on to whatever else wants it.</summary>
     public override bool OnBack() => !m_isPage && base.OnBack();

@@ -42,7 +42,8 @@ public static class ShopTemplates
     public static ShopLayer BuildPage(Node page, ScrollView? pages)
     {
         var shop = Build(page, isPage: true, ShopConfigs.Load());
-        if (shop.m_scrollRect != null) shop.m_scrollRect.HandOffTo = pages;
+        var list = shop.m_scrollRect?.Node.GetComponent<ShopScroll>();
+        if (list != null) list.anotherScrollRect = pages;
         return shop;
     }
 
@@ -81,6 +82,8 @@ public static class ShopTemplates
         layout.ChildAlignment = TextAnchor.UpperCenter;
         layout.Padding = new RectPadding(0, 0, topPadding, 40);
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        // Before the scroll view, so it sees each drag first.
+        view.AddComponent<ShopScroll>();
         var scroll = view.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         scroll.Vertical = true;
