@@ -29,7 +29,7 @@ public sealed record LaunchOptions
           --scene NAME            start in the scene NAME
           --level N               open level N
           --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer);
-                                  SettingMenu opens a level's gear menu
+                                  SettingMenu opens a level's gear menu, StoreCard the test store's question
           --page N                on the home screen, show page N (0 shop, 1 team, 2 home, 3 ranks, 4 settings)
           --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)

@@ -3,6 +3,7 @@ using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Store;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
@@ -16,7 +17,7 @@ namespace Cascade.Desktop;
 /// Opens a pop-up by its resource path over the first scene, for a look or a screenshot (<c>--popup</c>). The
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
 /// of the level with the first one reached, the coins of a plain win, two lives short of the maximum.
-/// "SettingMenu" opens the level's gear menu.
+/// "SettingMenu" opens the level's gear menu; "StoreCard" the desktop store's purchase confirmation.
 /// </summary>
 public static class PopupPreview
 {
@@ -26,12 +27,20 @@ public static class PopupPreview
     public const string SettingMenu = "SettingMenu";
     public const float SettingMenuDelay = 0.5f;
     public const string PreviewPurchase = "bigpack";
+    /// <summary>Not a pop-up: the desktop store's confirmation of a test purchase, as buying a big pack shows it.</summary>
+    public const string StoreCard = "StoreCard";
 
     public static void Open(GameHost host, string path)
     {
         if (path == SettingMenu)
         {
             host.Scheduler.After(SettingMenuDelay, () => OpenSettingMenu(host));
+            return;
+        }
+        if (path == StoreCard)
+        {
+            StoreManager.Instance.Init();
+            if (LocalStoreService.Instance.GetProduct(PreviewPurchase) is { } product) PurchaseCard.Open(host, product);
             return;
         }
         if (!host.Templates.Has(path))
