@@ -5,6 +5,7 @@ using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Store;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
 using Cascade.Game.Home.Shop;
@@ -17,7 +18,8 @@ namespace Cascade.Desktop;
 /// Opens a pop-up by its resource path over the first scene, for a look or a screenshot (<c>--popup</c>). The
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
 /// of the level with the first one reached, the coins of a plain win, two lives short of the maximum.
-/// "SettingMenu" opens the level's gear menu; "StoreCard" the desktop store's purchase confirmation.
+/// The books event's pop-ups get a running period (the stage list a few stages done). "SettingMenu" opens the
+/// level's gear menu; "StoreCard" the desktop store's purchase confirmation.
 /// </summary>
 public static class PopupPreview
 {
@@ -29,6 +31,8 @@ public static class PopupPreview
     public const string PreviewPurchase = "bigpack";
     /// <summary>Not a pop-up: the desktop store's confirmation of a test purchase, as buying a big pack shows it.</summary>
     public const string StoreCard = "StoreCard";
+    public const string BookPreviewPrefix = "UI/book/";
+    public const int PreviewBookStage = 3;
 
     public static void Open(GameHost host, string path)
     {
@@ -48,11 +52,14 @@ public static class PopupPreview
             host.Log.Warning($"--popup: there is no pop-up \"{path}\".");
             return;
         }
+        ChestPreview.Prepare(path);
         if (path == LevelPopups.WinLayer && GlobalData.wonCoins <= 0) GlobalData.wonCoins = PreviewCoins;
         // The game asks for more lives only when some are missing; two are spent for the look (not saved).
         if (path == LevelPopups.MoreLives && EnergyManager.Instance.IsEnergyFull()) EnergyManager.Instance.UseEnergy(PreviewLivesSpent);
+        if (path.StartsWith(BookPreviewPrefix, StringComparison.Ordinal)) PrepareBooks(host, path);
         var node = host.Templates.Instantiate(path, UiRoots.Main());
         if (node == null) return;
+        node.GetComponent<BookReward>()?.SetReward(null, null);
         if (node.GetComponent<BoosterLayer>() is { } booster)
         {
             booster.InitTool(0);
@@ -63,6 +70,7 @@ public static class PopupPreview
         // A look at the purchase result shows a big pack without granting it.
         if (node.GetComponent<PurchaseComplete>() is { } result && ShopConfigs.Load()?.Find(PreviewPurchase) is { } bundle)
             result.ShowReward(bundle);
+        ChestPreview.Fill(host, node);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
         if (node.GetComponent<LoseLayer>() is { } lose)
@@ -70,6 +78,18 @@ public static class PopupPreview
             var goals = MapDataManager.Instance.GetMapData(GlobalData.level)?.targets;
             for (int i = 0; goals != null && i < goals.Count; i++) lose.AddDoneList(i == 0);
         }
+    }
+
+    // The event's pop-ups need a running period; the stage list shows a few stages done and the next half full.
+    private static void PrepareBooks(GameHost host, string path)
+    {
+        var data = SaveDataManager.Instance.GetBookData();
+        BookPeriod.Roll(data, host.WallClock.Now);
+        if (path != BookPanel.ListPath || data.level > 0) return;
+        var table = BookPeriod.Table(data.taskType);
+        if (table == null || table.list.Count <= PreviewBookStage) return;
+        data.level = PreviewBookStage;
+        data.score = table.list[PreviewBookStage].needs / 2;
     }
 
     private static void OpenSettingMenu(GameHost host)

@@ -22,8 +22,9 @@ public sealed class ShopFixture
     public ShopFixture(int level = 5, LocalStoreMode store = LocalStoreMode.Succeed, string? dataDir = null, DateTime? now = null,
         Action<ShopFixture>? before = null, bool removeAdsOffer = false)
     {
-        Home = new HomeFixture(level: level, dataDir: dataDir, now: now);
-        GlobalData.showRemoveAdsOffer = removeAdsOffer;
+        Home = new HomeFixture(level: level, dataDir: dataDir, now: now, removeAdsOffer: removeAdsOffer);
+        // The books event's first period would open its own pop-up over the home screen.
+        if (level >= GameConfig.Instance.OpenBooksLevel) Home.RunBooks();
         Store.ModeOverride = store;
         ServiceRecorder.Instance.WriteFile = false;
         var ads = LocalAdService.Instance;

@@ -34,6 +34,12 @@ public static class ArtCatalog
         SettingArt.Register(register);
         DifficultyArt.Register(register);
         ShopArt.Register(register);
+        foreach ((string name, Action<IPainter> paint) in EditorArt.All())
+            register(name, EditorArt.Size, EditorArt.Size, paint, default);
+        ChestArt.Register(register);
+        StreakArt.Register(register);
+        BookArt.Register(register);
+        TeamArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
