@@ -8,6 +8,7 @@ using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Rewards;
+using Cascade.Game.Home.Shop;
 using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Home.Offers;
@@ -65,10 +66,8 @@ public static class OfferTemplates
         ui.img_bar = bar.Node;
         for (int i = 1; i <= 5; i++)
         {
-            var mark = UiFactory.CreateLabel(panel, "Step" + i, i.ToString(System.Globalization.CultureInfo.InvariantCulture), 26,
-                new Vector2(40, 34), Color.White, position: new Vector2(barLeft + VideoLayer.BarFor(i) - 12, BarY - 44));
-            UiSkin.Outline(mark, Color.White, Outline, 2.5f);
-            mark.RaycastTarget = false;
+            ShopCards.Label(panel, "Step" + i, i.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, new Vector2(40, 34),
+                new Vector2(barLeft + VideoLayer.BarFor(i) - 12, BarY - 44), Color.White, Outline);
         }
 
         for (int k = 0; k < 3; k++)
@@ -87,9 +86,7 @@ public static class OfferTemplates
 
         var watch = PopupParts.Glossy(panel, "FreeBtn", UiSkin.ButtonGreen, new Vector2(360, 116), null, new Vector2(0, -270));
         UiSkin.Image(watch.Node, "Video", PopupArt.Video, new Vector2(66, 66), Color.White, new Vector2(-110, 4)).RaycastTarget = false;
-        var caption = UiFactory.CreateLabel(watch.Node, "Text", "Watch", 46, new Vector2(200, 64), Color.White, position: new Vector2(36, 6));
-        UiSkin.Outline(caption, Color.White, new Color(0.15f, 0.3f, 0.1f), 3f);
-        caption.RaycastTarget = false;
+        ShopCards.Label(watch.Node, "Text", "Watch", 46, new Vector2(200, 64), new Vector2(36, 6), Color.White, new Color(0.15f, 0.3f, 0.1f));
         ui.m_freeBtn = watch.Node.AddComponent<VideoButton>();
     }
 
@@ -108,18 +105,13 @@ public static class OfferTemplates
             var icon = UiSkin.Image(panel, "Bonus" + i, RewardPictures.Tool((int)bonus[i].type), new Vector2(84, 84), UiSkin.GreenColor, at);
             icon.PreserveAspect = true;
             icon.RaycastTarget = false;
-            var time = UiFactory.CreateLabel(icon.Node, "Num", RewardText.StepDuration(bonus[i].num), 28, new Vector2(90, 36), Color.White,
-                position: new Vector2(0, -44));
-            UiSkin.Outline(time, Color.White, Outline, 3f);
-            time.RaycastTarget = false;
+            ShopCards.Label(icon.Node, "Num", RewardText.StepDuration(bonus[i].num), 28, new Vector2(90, 36), new Vector2(0, -44), Color.White, Outline);
         }
 
         var pill = UiSkin.Image(panel, "TimeBg", PopupArt.Timer, new Vector2(230, 62), UiSkin.TextDark, new Vector2(0, -170));
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        var clock = UiFactory.CreateLabel(pill.Node, "Time", "60:00", 38, new Vector2(190, 56), Color.White, position: new Vector2(14, 0));
-        UiSkin.Outline(clock, Color.White, Outline, 3f);
-        clock.RaycastTarget = false;
+        var clock = ShopCards.Label(pill.Node, "Time", "60:00", 38, new Vector2(190, 56), new Vector2(14, 0), Color.White, Outline);
         var timer = pill.Node.AddComponent<RemoveAdsBtn>();
         timer.m_isIcon = false;
         timer.m_timeText = clock;
@@ -136,9 +128,8 @@ public static class OfferTemplates
         var button = UiSkin.Button(parent, "RemoveAdsBtn", ShopArt.NoAds, new Vector2(SideButtonSize, SideButtonSize), null, null, UiSkin.PanelColor);
         button.Node.SetActive(false);
         button.Node.AddComponent<ButtonTran>();
-        var time = UiFactory.CreateLabel(button.Node, "Title", "", 26, new Vector2(150, 34), Color.White, position: new Vector2(0, -SideButtonSize * 0.5f));
-        UiSkin.Outline(time, Color.White, new Color(0.2f, 0.16f, 0.35f), 3f);
-        time.RaycastTarget = false;
+        var time = ShopCards.Label(button.Node, "Title", "", 26, new Vector2(150, 34), new Vector2(0, -SideButtonSize * 0.5f), Color.White,
+            new Color(0.2f, 0.16f, 0.35f));
         var ui = button.Node.AddComponent<RemoveAdsBtn>();
         ui.m_timeText = time;
         button.Node.SetActive(true);

@@ -6,6 +6,7 @@ using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Store;
 using Cascade.Game.Framework.Video;
 using Cascade.Game.Home.Shop;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Home.Offers;
 
@@ -37,16 +38,9 @@ public sealed class RemoveAds : BaseUI
     protected override void Start()
     {
         ShopLayer.g_pageLayer = false;
-        Bind(m_closeBtn, OnCloseEvent);
-        Bind(m_payBtn, OnPay);
+        LevelPopups.Bind(m_closeBtn, OnCloseEvent);
+        LevelPopups.Bind(m_payBtn, OnPay);
         if (m_priceText != null) m_priceText.Text = StoreManager.Instance.PriceText(StoreManager.RemoveAdsOffer, 2.99f);
-    }
-
-    private static void Bind(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
     }
 
     protected override void OnDestroy() => ShopLayer.g_pageLayer = true;

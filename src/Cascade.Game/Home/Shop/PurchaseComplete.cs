@@ -8,6 +8,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Store;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Home.Shop;
 
@@ -61,15 +62,8 @@ public sealed class PurchaseComplete : BaseUI
 
     protected override void Start()
     {
-        Bind(m_continueBtn);
-        Bind(m_closeBtn);
-    }
-
-    private void Bind(Button? button)
-    {
-        if (button == null) return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(OnContinueEvent);
+        LevelPopups.Bind(m_continueBtn, OnContinueEvent);
+        LevelPopups.Bind(m_closeBtn, OnContinueEvent);
     }
 
     /// <summary>Grants the bundle; a second call is ignored, so a bundle is never granted twice.</summary>

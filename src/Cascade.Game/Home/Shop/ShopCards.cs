@@ -207,7 +207,8 @@ internal static class ShopCards
         }
     }
 
-    private static Label Label(Node parent, string name, string text, float size, Vector2 box, Vector2 at, Color color, Color outline)
+    /// <summary>A text in <paramref name="color"/> with an <paramref name="outline"/>, that lets taps through.</summary>
+    public static Label Label(Node parent, string name, string text, float size, Vector2 box, Vector2 at, Color color, Color outline)
     {
         var label = UiFactory.CreateLabel(parent, name, text, size, box, color, position: at);
         UiSkin.Outline(label, color, outline, 3f);

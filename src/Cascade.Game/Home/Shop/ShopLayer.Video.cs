@@ -1,7 +1,5 @@
 using System.Numerics;
 using Cascade.Engine;
-using Cascade.Engine.Tweens;
-using Cascade.Engine.UI;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
@@ -21,6 +19,7 @@ public sealed partial class ShopLayer
     public const string VideoEvent = "video_shopCoin";
     public const string CoinTargetPath = "title/coinBar/Image";
     public const int FlyingCoins = 5;
+    public const float CoinGap = 0.06f;
 
     private bool _coinsFlying;
 
@@ -61,7 +60,7 @@ public sealed partial class ShopLayer
         PlayCoinFly();
     }
 
-    // A shop closed while its coins were in the air still has the coin displays count them in.
+    // Also when the shop closes while its coins are in the air, so the coin displays still count them in.
     private void LandCoins()
     {
         if (!_coinsFlying) return;
@@ -78,7 +77,7 @@ public sealed partial class ShopLayer
         if (item != null) UITools.PopIn(item, 0f, 1f);
     }
 
-    /// <summary>Five coins rise from the video item to the shop's coin bar; the last one tells the coin displays.</summary>
+    /// <summary>Five coins rise from the video item to the shop's coin bar; when the last lands the coin displays count in.</summary>
     public void PlayCoinFly()
     {
         SoundManager.Instance.PlaySound("coin_appear");
@@ -86,36 +85,13 @@ public sealed partial class ShopLayer
         var from = VideoItem ?? m_videoCountDownObj;
         var target = Node.Find(CoinTargetPath) is { IsDestroying: false } icon ? icon.Position : GlobalData.coinBarPos;
         // The coins fly over the list, which clips what it holds, so they hang on the shop itself.
-        var start = from != null ? from.Position : Node.Position;
+        var start = (from != null ? from.Position : Node.Position) - Node.Position;
         var random = Host.Random;
         for (int i = 0; i < FlyingCoins; i++)
         {
-            var coin = Host.Templates.Instantiate(HomeFlightTemplates.CoinPath, Node);
-            if (coin == null) return;
-            coin.Position = start + new Vector3(-20f + random.NextSingle() * 60f, -10f + random.NextSingle() * 10f, 0);
-            FlyCoin(coin, i, target);
+            var offset = new Vector3(-20f + random.NextSingle() * 60f, -10f + random.NextSingle() * 10f, 0);
+            CoinFlight.Fly(Node, i, start + offset, target, CoinGap * i);
         }
-    }
-
-    private void FlyCoin(Node coin, int i, Vector3 target)
-    {
-        var image = coin.GetComponent<CoinAni>()?.image ?? coin.GetComponent<Image>();
-        if (image != null) image.Color = image.Color.WithAlpha(0f);
-        var seq = Host.Tweens.Sequence(coin).AppendInterval(0.06f * i);
-        if (image != null) seq.Append(image.FadeTo(1f, 0.1f));
-        float moveAt = seq.Duration;
-        seq.Append(coin.MoveTo(target, 1f).SetEase(Ease.InBack));
-        seq.Insert(moveAt + 0.5f, coin.ScaleTo(0.8f, 0.5f));
-        if (i == 0 || i == 3)
-            seq.AppendCallback(() => Host.Templates.Instantiate(HomeFlightTemplates.CoinCollectPath, UiRoots.Main())!.Position = target);
-        if (image != null) seq.Append(image.FadeTo(0f, 0.1f));
-        bool last = i == FlyingCoins - 1;
-        seq.AppendCallback(() =>
-        {
-            coin.Destroy();
-            if (!last) return;
-            _coinsFlying = false;
-            EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
-        });
+        Invoke(nameof(LandCoins), CoinGap * (FlyingCoins - 1) + CoinFlight.FlyTime + 0.2f, LandCoins);
     }
 }
