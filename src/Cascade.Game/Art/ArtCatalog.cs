@@ -33,6 +33,7 @@ public static class ArtCatalog
         ReviveArt.Register(register);
         SettingArt.Register(register);
         DifficultyArt.Register(register);
+        PassArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
