@@ -138,4 +138,30 @@ public class PassViewTests
         Assert.Null(PassKit.Layer(f, "SolenGuide"));
         Assert.True(view.Node.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(480, 960)] // narrower than the design: header and list shrink and stack from the top
+    [InlineData(960, 960)] // wider: the bands widen to the screen
+    public void The_view_fills_narrow_and_wide_screens(int width, int height)
+    {
+        var f = new HomeFixture(level: PassKit.HomeLevel, width: width, height: height).Open();
+        var view = PassKit.OpenView(f);
+        var scroll = view.scrollRect!.Node;
+        var ban1 = view.Node.Find("ban1")!;
+        float canvasWidth = f.Host.Fit.Size.X;
+        if (width * 1280f / (height * 720f) < 1f)
+        {
+            float a = canvasWidth / 720f;
+            Assert.Equal(a, scroll.LocalScale.X, 3);
+            float top = -scroll.AnchoredPosition.Y;
+            Assert.Equal((PassTemplates.HeaderHeight + PassTemplates.CaptionHeight) * a, top, 1);
+            Assert.Equal(1280f, top + scroll.Size.Y * a, 1);
+        }
+        else
+        {
+            Assert.Equal(canvasWidth, ban1.Size.X, 1);
+            Assert.Equal(canvasWidth, ban1.Find("Bg")!.Size.X, 1);
+            Assert.Equal(canvasWidth, scroll.Size.X, 1);
+        }
+    }
 }

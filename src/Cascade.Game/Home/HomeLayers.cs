@@ -5,7 +5,7 @@ namespace Cascade.Game.Home;
 
 /// <summary>
 /// Opens the layers and buttons the home screen makes by resource path. Several belong to features that are
-/// not in the game yet (offers, events, the pass, the team screens); asking for one of those writes one line
+/// not in the game yet (offers, events, the team screens); asking for one of those writes one line
 /// to the log and gives null, so the screen carries on as if the feature were switched off.
 /// </summary>
 public static class HomeLayers

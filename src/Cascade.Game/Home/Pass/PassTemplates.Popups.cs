@@ -32,9 +32,8 @@ public static partial class PassTemplates
         Outlined(title.Node, "Text", "How the Pass works", 40, new Vector2(420, 60), new Vector2(0, 8), Color.White, new Color(0.45f, 0.08f, 0.08f));
 
         GuideStep(panel, "image1", HomeArt.Crown, "Win levels to earn crowns.", 290);
-        var arrow = UiSkin.Image(panel, "jiantou1", PopupArt.Arrow, new Vector2(60, 60), UiSkin.TextDark, new Vector2(-180, 200));
+        var arrow = UiSkin.Image(panel, "jiantou1", PopupArt.Arrow, new Vector2(56, 56), UiSkin.TextDark, new Vector2(-190, 200));
         arrow.RaycastTarget = false;
-        arrow.Node.LocalRotation = -90f;
         GuideStep(panel, "image2", PassArt.LevelStar, "Crowns raise your pass level, up to 30.", 110);
         var cells = GuideStep(panel, "image3", PassArt.FreeCard, "Claim a free reward at every level, and a premium one with the premium pass.", -70);
         UiSkin.Image(cells, "Gold", PassArt.GoldCard, new Vector2(90, 90), UiSkin.PanelColor, new Vector2(50, -20)).RaycastTarget = false;

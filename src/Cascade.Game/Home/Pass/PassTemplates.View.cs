@@ -94,9 +94,9 @@ public static partial class PassTemplates
         crown.RaycastTarget = false;
         view.textExp = Outlined(frame.Node, "Text", "0/3", 32, new Vector2(300, 44), new Vector2(10, 1), Color.White, PassArt.NightDeep);
 
-        var coin = UiSkin.Image(ban1, "CoinBg", UiSkin.Coin, new Vector2(70, 70), Gold, BarAt + new Vector2(BarFrameSize.X * 0.5f + 14, 0));
+        var coin = UiSkin.Image(ban1, "CoinBg", UiSkin.Coin, new Vector2(64, 64), Gold, BarAt + new Vector2(BarFrameSize.X * 0.5f + 10, 4));
         coin.RaycastTarget = false;
-        Outlined(coin.Node, "Text", "+100", 26, new Vector2(100, 30), new Vector2(0, -36), Color.White, ArtPalette.Darken(ArtPalette.GoldDeep, 0.5f));
+        Outlined(coin.Node, "Text", "+100", 22, new Vector2(90, 26), new Vector2(0, -24), Color.White, ArtPalette.Darken(ArtPalette.GoldDeep, 0.55f));
         coin.Node.SetActive(false);
         view.coinBg = coin.Node;
 
@@ -224,12 +224,12 @@ public static partial class PassTemplates
         view.pigLockObj = padlock.Node;
         var title = PopupParts.Text(area, "Title", "Piggy Bank", 40, new Vector2(380, 50), new Vector2(100, 80));
         title.Color = ArtPalette.Darken(PassArt.Violet, 0.2f);
-        var caption = PopupParts.Text(area, "pigDetial", "Beyond level 30, every 10 crowns put 100 coins in the piggy bank. Get the premium pass to keep them!",
-            26, new Vector2(380, 150), new Vector2(100, -26));
+        var caption = PopupParts.Text(area, "pigDetial", "Past level 30, 10 crowns add 100 coins. Get the premium pass to keep them!",
+            26, new Vector2(390, 160), new Vector2(100, -30));
         caption.Wrap = true;
         caption.BestFit = true;
         view.pigDetialObj = caption;
-        view.ziSprite2 = "Every 10 crowns beyond level 30 put 100 coins in the piggy bank. The premium pass pays them out when the season ends!";
+        view.ziSprite2 = "Past level 30, 10 crowns add 100 coins. Your coins are paid out when the season ends!";
         return area;
     }
 }

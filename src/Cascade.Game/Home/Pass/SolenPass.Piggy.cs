@@ -21,6 +21,10 @@ public sealed partial class SolenPass
         if (pigDetialObj != null) pigDetialObj.Text = ziSprite2;
         ShowPiggy(pigCoin);
         textLv?.Node.Parent?.SetActive(false);
+        // No level is left to play for; the marks would only cross the piggy bank.
+        lineObj1?.SetActive(false);
+        lineObj2?.SetActive(false);
+        guangObj?.Node.SetActive(false);
         pigJingduBg?.SetActive(true);
         coinBg?.SetActive(true);
         needExp = PassRules.PiggyExp;
