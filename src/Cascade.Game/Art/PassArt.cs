@@ -58,16 +58,17 @@ public static class PassArt
     private static void PaintBackground(IPainter p)
     {
         p.FillRectGradientV(new RectF(0, 0, 360, 640), NightDeep, ArtPalette.Hex(0x6A55B8));
+        // A fixed scatter, kept clear of the edges.
         var random = new Random(7);
         for (int i = 0; i < 40; i++)
         {
-            var at = new Vector2(random.NextSingle() * 360, random.NextSingle() * 640);
+            var at = new Vector2(12 + random.NextSingle() * 336, 12 + random.NextSingle() * 616);
             float r = 1.2f + random.NextSingle() * 2.2f;
             p.FillCircle(at, r * 2.4f, Color.White.WithAlpha(0.06f));
             p.FillCircle(at, r, Color.White.WithAlpha(0.35f + random.NextSingle() * 0.3f));
         }
         for (int i = 0; i < 6; i++)
-            Shapes.Sparkle(p, new Vector2(random.NextSingle() * 360, random.NextSingle() * 640), 5 + random.NextSingle() * 4, Color.White.WithAlpha(0.5f));
+            Shapes.Sparkle(p, new Vector2(12 + random.NextSingle() * 336, 12 + random.NextSingle() * 616), 5 + random.NextSingle() * 4, Color.White.WithAlpha(0.5f));
     }
 
     /// <summary>The royal banner behind the header: violet with a gold trim along its scalloped lower edge.</summary>
@@ -78,16 +79,16 @@ public static class PassArt
         for (int i = 0; i < 12; i++)
         {
             float cx = 30 + i * 60;
-            p.FillCircle(new Vector2(cx, h - 30), 32, ArtPalette.GoldDeep);
-            p.FillCircle(new Vector2(cx, h - 34), 29, ArtPalette.Gold);
-            p.FillCircle(new Vector2(cx, h - 38), 27, Night);
+            p.FillCircle(new Vector2(cx, h - 30), 30, ArtPalette.GoldDeep);
+            p.FillCircle(new Vector2(cx, h - 33), 27, ArtPalette.Gold);
+            p.FillCircle(new Vector2(cx, h - 37), 25, Night);
         }
         p.FillRect(new RectF(0, h - 66, w, 28), Night);
         p.FillRect(new RectF(0, h - 44, w, 6), ArtPalette.Gold);
         // Light rays from the top middle.
-        for (int i = -4; i <= 4; i++)
+        for (int i = -3; i <= 3; i++)
         {
-            var top = new Vector2(w / 2, -40);
+            var top = new Vector2(w / 2, 0);
             p.FillTriangle(top, new Vector2(w / 2 + i * 110 - 30, h - 60), new Vector2(w / 2 + i * 110 + 30, h - 60), Color.White.WithAlpha(0.045f));
         }
         Shapes.Sparkle(p, new Vector2(70, 60), 10, Color.White.WithAlpha(0.7f));
@@ -148,12 +149,12 @@ public static class PassArt
             return;
         }
         p.FillEllipse(new Vector2(49, 28), new Vector2(14, 5), dark);
-        Shapes.Ball(p, new Vector2(36, 10), 8, ArtPalette.Gold, 2f, 0);
-        Shapes.Ball(p, new Vector2(52, 6), 9, ArtPalette.Gold, 2f, 0);
-        Shapes.Ball(p, new Vector2(66, 14), 7.5f, ArtPalette.Gold, 2f, 0);
-        Shapes.Ball(p, new Vector2(46, 21), 8, ArtPalette.Gold, 2f, 0);
+        Shapes.Ball(p, new Vector2(36, 14), 8, ArtPalette.Gold, 2f, 0);
+        Shapes.Ball(p, new Vector2(52, 12), 9, ArtPalette.Gold, 2f, 0);
+        Shapes.Ball(p, new Vector2(66, 17), 7.5f, ArtPalette.Gold, 2f, 0);
+        Shapes.Ball(p, new Vector2(46, 23), 8, ArtPalette.Gold, 2f, 0);
         Shapes.Sparkle(p, new Vector2(24, 16), 6, Color.White);
-        Shapes.Sparkle(p, new Vector2(78, 6), 5, Color.White);
+        Shapes.Sparkle(p, new Vector2(80, 9), 5, Color.White);
     }
 
     private static void PaintInfo(IPainter p)

@@ -18,6 +18,7 @@ public static class HomeLayers
             host.Log.Info($"Home: \"{path}\" is not in the game yet; nothing opens.");
             return null;
         }
+        host.Log.Info($"Home: \"{path}\" opens.");
         return host.Templates.Instantiate(path, UiRoots.Alive(parent) ? parent! : UiRoots.Main());
     }
 }
