@@ -107,7 +107,7 @@ public class HomeFlightTests
     }
 
     [Theory]
-    [InlineData(21, new[] { MainControl.SolenStartPath, MainControl.RateLayerPath })]
+    [InlineData(21, new[] { MainControl.SolenStartPath })]
     [InlineData(30, new[] { MainControl.CirclePackPath, MainControl.CarnieRewardPath })]
     public void Books_and_doubled_crowns_fly_before_the_pop_ups_that_are_due_open_in_order(int level, string[] due)
     {
@@ -119,6 +119,7 @@ public class HomeFlightTests
         GlobalData.wonCoins = 40;
         GlobalData.wonBooks = 2;
         GlobalData.doubleReward = true;
+        var books = f.RunBooks();
         EventCenter.Instance.AddListener(EventNames.AddProgress, _ => f.Lines.Add("AddProgress with " + pass.getExp));
         f.Open();
         var c = f.Control;
@@ -137,6 +138,7 @@ public class HomeFlightTests
         Assert.Equal(0, GlobalData.wonBooks);
         Assert.Null(f.Find("Canvas/UIRoot").Find("bookNode"));
         Assert.Same(c.m_mainPage, c.m_bookPanel!.Parent);
+        Assert.Equal(4, books.score); // the panel counted the doubled books in
 
         int progressAt = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
         int last = progressAt;
@@ -154,6 +156,9 @@ public class HomeFlightTests
     {
         var f = new HomeFixture(level: 12);
         Assert.Equal(12, GameConfig.Instance.OpenWinLevel);
+        // The books event opens at this level too, so books reach the panel here.
+        GameConfig.Instance.OpenBooksLevel = 12;
+        var books = f.RunBooks();
         GlobalData.isWin = true;
         GlobalData.wonBooks = 1;
         SaveDataManager.Instance.GetSingleData().winCount = 0;
@@ -162,7 +167,7 @@ public class HomeFlightTests
         Assert.Equal(1, SaveDataManager.Instance.GetSingleData().winCount);
         f.Headless.Step(2);
         Assert.True(f.HasLayer("StartLayer"));
-        Assert.True(f.Logged("the books panel is not in the game yet"));
+        Assert.Equal(1, books.score);
     }
 
     [Fact]

@@ -33,6 +33,12 @@ public static class ArtCatalog
         ReviveArt.Register(register);
         SettingArt.Register(register);
         DifficultyArt.Register(register);
+        foreach ((string name, Action<IPainter> paint) in EditorArt.All())
+            register(name, EditorArt.Size, EditorArt.Size, paint, default);
+        ChestArt.Register(register);
+        StreakArt.Register(register);
+        BookArt.Register(register);
+        TeamArt.Register(register);
         PassArt.Register(register);
     }
 
