@@ -13,11 +13,12 @@ internal static class PassKit
     public const int HomeLevel = 22;
 
     /// <summary>A home fixture at a pass level whose season is this month; the weekly and remove-ads pop-ups are
-    /// kept out of the way. Fill the record with <paramref name="setup"/>, then call Open.</summary>
+    /// kept out of the way (the books event already runs). Fill the record with <paramref name="setup"/>, then call Open.</summary>
     public static HomeFixture Home(Action<SolenData>? setup = null, DateTime? now = null, string? dir = null, bool seasonRuns = true)
     {
         var f = new HomeFixture(level: HomeLevel, now: now, dataDir: dir);
         GlobalData.showRemoveAdsOffer = false;
+        f.RunBooks();
         var progress = SaveDataManager.Instance.GetGameProgress();
         progress.cicle_pack_start_day = UITools.WeekOfYear(f.Clock.Now);
         progress.carnie_start_day = progress.cicle_pack_start_day;

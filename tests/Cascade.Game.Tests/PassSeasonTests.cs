@@ -3,6 +3,7 @@ using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Pass;
 
 namespace Cascade.Game.Tests;
@@ -122,6 +123,8 @@ public class PassSeasonTests
     {
         var f = new HomeFixture(level: GameConfig.Instance.OpenSolenPass);
         GlobalData.showRemoveAdsOffer = false;
+        f.RunBooks();
+        f.Host.Settings.SetInt(Home.MainControl.RateKey, 1); // the rate prompt of this level would open over it
         f.Open();
         PassKit.Pass.passExp = 2; // left from before the season
         f.Control.StartPassExpFly();
@@ -161,7 +164,7 @@ public class PassSeasonTests
         // A stalled second or two still ends the countdown, and it never shows a negative time.
         f.Clock.Advance(TimeSpan.FromSeconds(5));
         f.Headless.StepSeconds(1f);
-        Assert.Equal("00:00", day.m_timeText.Text);
+        Assert.Equal(EventCountdown.Finish, day.m_timeText.Text);
         Assert.False(day.Node.ActiveSelf);
         Assert.False(day.IsInvoking(PassDay.TickName));
     }

@@ -14,6 +14,14 @@ public class RatePromptTests
         return layer == null || layer.Node.IsDestroying ? null : layer;
     }
 
+    // The books event already runs, so its start pop-up does not cover the prompt.
+    private static HomeFixture Home(int level, string? dir = null)
+    {
+        var f = new HomeFixture(level: level, dataDir: dir);
+        f.RunBooks();
+        return f.Open();
+    }
+
     private static RateLayer ShowAt(HomeFixture f, int level)
     {
         GlobalData.level = level;
@@ -25,7 +33,7 @@ public class RatePromptTests
     [Fact]
     public void Not_now_close_and_esc_let_the_prompt_come_back_at_its_next_level_and_rate_ends_it_for_good()
     {
-        var f = new HomeFixture(level: 21).Open();
+        var f = Home(21);
         f.Tap(ShowAt(f, 21).m_badBtn);
         f.Headless.Step();
         Assert.Null(Prompt(f));
@@ -70,7 +78,7 @@ public class RatePromptTests
     public void The_stored_rating_survives_a_restart()
     {
         string dir = SaveTestKit.TempDir();
-        var f = new HomeFixture(level: 21, dataDir: dir).Open();
+        var f = Home(21, dir);
         f.Tap(ShowAt(f, 21).m_goodBtn);
         f.Headless.Step();
 

@@ -33,6 +33,8 @@ public class TeamPageTests : IClassFixture<TeamServer>
             TeamManager.Instance.ContinueNet();
             Settle(f);
         }
+        // The books event already runs, so its start pop-up does not cover the page.
+        f.RunBooks();
         before?.Invoke(f);
         f.Open();
         Settle(f);
