@@ -8,6 +8,7 @@ using Cascade.Game.Home.Chests;
 using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
+using Cascade.Game.Home.Pass;
 using Cascade.Game.Home.Rate;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.WinStreak;
@@ -46,5 +47,6 @@ public static class GameServices
         RateTemplates.Register(host.Templates);
         BookTemplates.Register(host.Templates);
         TeamTemplates.Install(host);
+        PassTemplates.Register(host.Templates);
     }
 }
