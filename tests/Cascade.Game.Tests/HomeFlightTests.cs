@@ -144,7 +144,8 @@ public class HomeFlightTests
         int last = progressAt;
         foreach (var path in due)
         {
-            int at = f.Lines.FindIndex(l => l.Contains($"\"{path}\" is not in the game yet", StringComparison.Ordinal));
+            // Opened, or asked for before its screen is in the game.
+            int at = f.Lines.FindIndex(l => l.StartsWith($"Home: \"{path}\"", StringComparison.Ordinal));
             Assert.True(at > last, $"{path} opened out of order");
             last = at;
         }

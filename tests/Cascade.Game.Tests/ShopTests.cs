@@ -4,6 +4,7 @@ using Cascade.Engine.Input;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Store;
@@ -58,14 +59,14 @@ public class ShopTests
         var f = new ShopFixture();
         var shop = f.OpenShop();
         var catalogue = ShopConfigs.Load()!;
-        Assert.Equal(catalogue.configs.Length - 1, shop.m_shopItems.Count); // the pass is sold by the pass's own offer
+        Assert.Equal(catalogue.configs.Length, shop.m_shopItems.Count);
         foreach (var item in shop.m_shopItems)
         {
             Assert.Same(catalogue.Find(item.Title), item.m_config);
             Assert.Equal(LocalStoreService.PriceText((decimal)item.m_config!.price), item.m_priceText!.Text);
         }
         for (int i = 0; i < ShopTemplates.Layout.Length; i++)
-            if (ShopTemplates.Layout[i] is { Length: > 0 } title && i != ShopLayer.PassItem)
+            if (ShopTemplates.Layout[i] is { Length: > 0 } title)
                 Assert.Same(ShopFixture.Item(shop, title).Node, i == ShopLayer.SpecialItem ? shop.m_items[i].GetChild(0) : shop.m_items[i]);
 
         // A catalogue that lost an entry and gained one: the lost one is shown but not sold, the new one sold.
@@ -273,20 +274,27 @@ public class ShopTests
     }
 
     [Fact]
-    public void The_pass_item_opens_the_pass_offer_over_the_pop_up_or_says_the_pass_is_coming()
+    public void The_premium_pass_is_sold_here_and_owned_at_once_unless_the_pass_has_an_offer_of_its_own()
     {
         var f = new ShopFixture(level: 25);
         var shop = f.OpenShop();
-        var view = shop.m_items[ShopLayer.PassItem].Find("ViewBtn")!;
-        f.Home.Tap(view);
-        f.Home.Headless.Step();
-        Assert.Contains(FuhuoLayer.NoPassToast, f.Messages());
-
-        BaseUI? offer = null;
-        f.Host.Templates.Register(ShopLayer.PassOfferPath, p => (offer = PopupLayout.Build<BaseUI>(p, "BuyPassLayer", new Vector2(400, 400))).Node);
-        f.Home.Tap(view);
+        f.Buy(shop, ShopLayer.PassTitle);
+        Assert.True(SaveDataManager.Instance.GetPassData().buyGoldPass);
+        Assert.Equal(LifeMgr.PassMaxLife, LifeMgr.Max_Life);
+        Assert.Equal("Gold Pass", f.Result!.m_nameText!.Text);
+        f.Home.Tap(f.Result.m_continueBtn);
         f.Home.Headless.Step(2);
-        Assert.Same(shop.Node, offer!.preObj);
-        Assert.False(shop.Node.ActiveSelf);
+        Assert.False(f.PageShop.m_items[ShopLayer.PassItem].ActiveSelf);
+
+        // With the pass's own offer in the game, the item opens it over the pop-up shop.
+        var g = new ShopFixture(level: 25);
+        BaseUI? offer = null;
+        g.Host.Templates.Register(ShopLayer.PassOfferPath, p => (offer = PopupLayout.Build<BaseUI>(p, "BuyPassLayer", new Vector2(400, 400))).Node);
+        var other = g.OpenShop();
+        Assert.DoesNotContain(other.m_shopItems, i => i.Title == ShopLayer.PassTitle);
+        g.Home.Tap(other.m_items[ShopLayer.PassItem].Find("ViewBtn")!);
+        g.Home.Headless.Step(2);
+        Assert.Same(other.Node, offer!.preObj);
+        Assert.False(other.Node.ActiveSelf);
     }
 }

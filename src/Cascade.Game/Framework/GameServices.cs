@@ -9,6 +9,7 @@ using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
 using Cascade.Game.Home.Offers;
+using Cascade.Game.Home.Pass;
 using Cascade.Game.Home.Rate;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Shop;
@@ -50,5 +51,6 @@ public static class GameServices
         RateTemplates.Register(host.Templates);
         BookTemplates.Register(host.Templates);
         TeamTemplates.Install(host);
+        PassTemplates.Register(host.Templates);
     }
 }

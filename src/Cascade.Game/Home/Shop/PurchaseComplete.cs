@@ -98,6 +98,7 @@ public sealed class PurchaseComplete : BaseUI
         }
         if (config.unlimitLife > 0) EnergyManager.Instance.AddUnlimitedLives(config.unlimitLife * 60);
         if (config.isRemoveAd) save.GetWallet().removeAds = true;
+        if (config.title == ShopLayer.PassTitle) Pass.PassPremium.Activate();
         // Not owned by the pop-up, so a quick continue cannot cancel it.
         if (config.title == ShopLayer.SpecialTitle) host.Scheduler.After(SendEventDelay, SendEvent);
         save.RequestSave();

@@ -60,16 +60,24 @@ internal static class ShopCards
         return card;
     }
 
-    /// <summary>The premium pass: opens the pass's own offer.</summary>
+    /// <summary>The premium pass, opening the pass's own offer.</summary>
     public static Button Pass(Node parent)
+    {
+        var card = PassCard(parent);
+        return PopupParts.Glossy(card, "ViewBtn", UiSkin.ButtonBlue, PriceButton, "View", new Vector2(205, 0), 40);
+    }
+
+    /// <summary>The premium pass sold here, for a game without the pass's own offer.</summary>
+    public static ShopItem PassForSale(Node parent, RewardConfig config) => Priced(PassCard(parent), config, new Vector2(205, 0));
+
+    private static Node PassCard(Node parent)
     {
         var card = UiSkin.Image(parent, "PassItem", PopupArt.GoldPanel, new Vector2(Width, 200), UiSkin.PanelColor);
         card.Type = ImageType.Sliced;
         PopupParts.GlowIcon(card.Node, "Icon", HomeArt.Crown, 120, new Vector2(-240, 0));
-        Title(card.Node, ProductNames.Of("solenpass"), new Vector2(-10, 30));
+        Title(card.Node, ProductNames.Of(ShopLayer.PassTitle), new Vector2(-10, 30));
         Caption(card.Node, "The pass's best rewards", new Vector2(-10, -30));
-        var view = PopupParts.Glossy(card.Node, "ViewBtn", UiSkin.ButtonBlue, PriceButton, "View", new Vector2(205, 0), 40);
-        return view;
+        return card.Node;
     }
 
     /// <summary>The coin video: the item with its button, and the countdown that takes its place while it waits.</summary>

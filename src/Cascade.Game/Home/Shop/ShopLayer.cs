@@ -25,6 +25,7 @@ public sealed partial class ShopLayer : BaseUI
     public const string PassOfferPath = "UI/solenpass/BuyPassLayer";
     public const string BuySpecialKey = "buy_special";
     public const string SpecialTitle = "specialoffer";
+    public const string PassTitle = "solenpass";
     public const int PassItem = 0;
     public const int RemoveAdsItem = 2;
     public const int SpecialItem = 3;

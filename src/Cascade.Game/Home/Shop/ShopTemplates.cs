@@ -28,7 +28,7 @@ public static class ShopTemplates
     /// <summary>The catalogue titles in item order; <see cref="VideoSlot"/> is the coin video.</summary>
     public static readonly string[] Layout =
     {
-        "solenpass", VideoSlot, "removeads", ShopLayer.SpecialTitle, "starterpack",
+        ShopLayer.PassTitle, VideoSlot, "removeads", ShopLayer.SpecialTitle, "starterpack",
         "coins_1000", "coins_2500", "coins_6000", "coins_15000", "bigpack", "megapack", "ultimatepack",
     };
 
@@ -115,7 +115,9 @@ public static class ShopTemplates
             }
             if (i == ShopLayer.PassItem)
             {
-                ShopCards.Pass(content).OnClick.AddListener(ui.ShowSolenPass);
+                // The pass's own offer sells it when the game has one; else it is sold here.
+                if (host.Templates.Has(ShopLayer.PassOfferPath)) ShopCards.Pass(content).OnClick.AddListener(ui.ShowSolenPass);
+                else ui.m_shopItems.Add(ShopCards.PassForSale(content, config));
                 continue;
             }
             if (i == ShopLayer.SpecialItem)
