@@ -2,6 +2,7 @@ using Cascade.Engine;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Home;
 using Cascade.Game.Home.Flights;
@@ -119,7 +120,12 @@ public class HomeFlightTests
         GlobalData.wonCoins = 40;
         GlobalData.wonBooks = 2;
         GlobalData.doubleReward = true;
-        EventCenter.Instance.AddListener(EventNames.AddProgress, _ => f.Lines.Add("AddProgress with " + pass.getExp));
+        var shownEarly = new List<string>();
+        EventCenter.Instance.AddListener(EventNames.AddProgress, _ =>
+        {
+            f.Lines.Add("AddProgress with " + pass.getExp);
+            foreach (var path in due) if (f.HasLayer(Path.GetFileName(path))) shownEarly.Add(path);
+        });
         f.Open();
         var c = f.Control;
         // The books' layer dims the screen; the tag doubles the count.
@@ -138,10 +144,17 @@ public class HomeFlightTests
         Assert.Null(f.Find("Canvas/UIRoot").Find("bookNode"));
         Assert.Same(c.m_mainPage, c.m_bookPanel!.Parent);
 
-        int progressAt = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
-        int last = progressAt;
+        // Pop-ups the game has come after the pass's roll and queue up in order; the others leave a log line each.
+        Assert.Empty(shownEarly);
+        int last = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
+        int queued = 0;
         foreach (var path in due)
         {
+            if (f.Host.Templates.Has(path))
+            {
+                Assert.Equal(Path.GetFileName(path), PopupQueue.Instance.Popups[queued++].Node.Name);
+                continue;
+            }
             int at = f.Lines.FindIndex(l => l.Contains($"\"{path}\" is not in the game yet", StringComparison.Ordinal));
             Assert.True(at > last, $"{path} opened out of order");
             last = at;

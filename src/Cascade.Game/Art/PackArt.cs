@@ -139,7 +139,8 @@ public static class PackArt
         p.FillRoundedRect(new RectF(15, 44, 70, 46), 4, rim);
         for (int i = 0; i < 5; i++)
             p.FillRect(new RectF(18 + i * 12.8f, 46, 12.8f, 42), i % 2 == 0 ? red : white);
-        p.FillEllipse(new Vector2(50, 90), new Vector2(13, 22), ArtPalette.Darken(red, 0.65f));
+        p.FillRoundedRect(new RectF(38, 64, 24, 24), 11, ArtPalette.Darken(red, 0.65f));
+        p.FillRect(new RectF(38, 76, 24, 12), ArtPalette.Darken(red, 0.65f));
         // Roof: a cone of alternating slices.
         var apex = new Vector2(50, 12);
         for (int i = 0; i < 6; i++)
@@ -207,7 +208,7 @@ public static class PackArt
     {
         float w = BuntingSize.X, sag = 14f;
         Color[] flags = { ArtPalette.RibbonRed, ArtPalette.Gold, ArtPalette.ButtonBlue, ArtPalette.ButtonGreen, Pink };
-        Shapes.Curve(p, new Vector2(0, 6), new Vector2(w / 2, 6 + sag * 2), new Vector2(w, 6), 3, ArtPalette.TextBrown);
+        Shapes.Curve(p, new Vector2(4, 6), new Vector2(w / 2, 6 + sag * 2), new Vector2(w - 4, 6), 3, ArtPalette.TextBrown);
         const int count = 11;
         for (int i = 0; i < count; i++)
         {

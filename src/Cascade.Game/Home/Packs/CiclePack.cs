@@ -82,7 +82,8 @@ public sealed class CiclePack : BaseUI
     /// <summary>A step was claimed: the chain moves on (saved) and the next frame unlocks.</summary>
     public void UnlockNextStep()
     {
-        m_unlockIndex++;
+        // Past the last step there is nothing more to unlock.
+        m_unlockIndex = Math.Min(m_unlockIndex + 1, m_frames.Count);
         var progress = SaveDataManager.Instance.GetGameProgress();
         progress.cicle_pack_index = Math.Max(progress.cicle_pack_index, m_unlockIndex);
         SaveDataManager.Instance.RequestSave();
