@@ -78,6 +78,8 @@ public static class Launcher
             host.Log.Warning($"Scene \"{scene}\" is not registered; starting \"{DefaultScene}\".");
             scene = DefaultScene;
         }
+        // In the level editor, --level opens that level.
+        if (scene == GameScenes.Editor && options.Level is int open && open >= 1) Game.Editor.EditorSession.Current.openLevel = open;
         host.Scenes.LoadSceneNow(scene);
         if (options.Popup != null) PopupPreview.Open(host, options.Popup);
         // The tab bar takes the page as if its tab were pressed, once the home screen has started.

@@ -85,7 +85,15 @@ public sealed class AutoPlayer
         {
             breach = $"turn {turns}: {e.GetType().Name}: {e.Message}";
         }
-        return new GameResult(level, seed, gc.m_levelDone, gc.m_levelDone ? movesAtStart - turns : 0, turns, breach, stuck, covered);
+        return new GameResult(level, seed, gc.m_levelDone, gc.m_levelDone ? movesAtStart - turns : 0, turns, breach, stuck, covered, GoalsLeft(gc));
+    }
+
+    private static string GoalsLeft(GameControl gc)
+    {
+        var parts = new List<string>();
+        for (int i = 0; i < gc.m_targetNum && i < gc.m_targetCounts.Length; i++)
+            parts.Add($"{gc.m_collectTargets[i].type}:{gc.m_targetCounts[i]}");
+        return string.Join(" ", parts);
     }
 
     private static bool Touchable(HeadlessHost headless, GameControl gc, Element piece)

@@ -6,8 +6,10 @@ using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
 
 // Auto-plays every shipped level over N seeds (default 10; `--seeds N`, `--levels A-B`) and prints per level the
-// win rate, the average moves left in the games won, and anything that went wrong.
+// win rate, the average moves left in the games won, and anything that went wrong; `--goals` adds what the lost
+// games still needed of each goal.
 int seeds = 10, first = 1, last = int.MaxValue;
+bool goals = Array.IndexOf(args, "--goals") >= 0;
 for (int i = 0; i + 1 < args.Length; i++)
 {
     if (args[i] == "--seeds" && int.TryParse(args[i + 1], out var n) && n > 0) seeds = n;
@@ -52,6 +54,15 @@ foreach (var games in results)
     if (stuck > 0) notes.Add($"{stuck} ran out of swaps");
     if (covered > 0) notes.Add($"{covered} swaps under another picture");
     if (breach != null) notes.Add("FAULT: " + breach);
+    if (goals)
+    {
+        var spare = new List<int>();
+        foreach (var g in games)
+            if (g.Won) spare.Add(g.MovesLeft);
+            else notes.Add("left " + g.GoalsLeft);
+        spare.Sort();
+        if (spare.Count > 0) notes.Add("won with " + string.Join(",", spare) + " moves left");
+    }
     string avg = won > 0 ? ((double)movesLeft / won).ToString("0.0", inv) : "-";
     Console.WriteLine(string.Format(inv, "{0,5} {1,4} {2,5:0}% {3,11} {4,6:0.0}  {5}", games[0].Level, won, 100.0 * won / seeds, avg,
         (double)turns / seeds, string.Join("; ", notes)));

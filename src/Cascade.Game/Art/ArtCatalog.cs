@@ -34,6 +34,8 @@ public static class ArtCatalog
         ReviveArt.Register(register);
         SettingArt.Register(register);
         DifficultyArt.Register(register);
+        foreach ((string name, Action<IPainter> paint) in EditorArt.All())
+            register(name, EditorArt.Size, EditorArt.Size, paint, default);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

@@ -46,6 +46,13 @@ public static class LevelScreens
     /// </summary>
     public static void LeaveLevel(GameHost host, string reason)
     {
+        // A test play from the level editor ends back in the editor.
+        if (Editor.EditorSession.IsTestPlay && host.Scenes.IsRegistered(EditorScene))
+        {
+            host.Log.Info($"{reason}; back to the level editor.");
+            host.Scenes.LoadScene(EditorScene);
+            return;
+        }
         bool home = host.Scenes.IsRegistered(HomeScene);
         host.Log.Info($"{reason}; loading \"{(home ? HomeScene : LevelScene)}\".");
         var overlay = LoadingLayer.Open(GlobalData.uiRoot2);

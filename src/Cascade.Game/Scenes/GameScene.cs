@@ -58,6 +58,7 @@ public static class GameScene
             position: new Vector2(0, -ToolBarHeight * 0.5f)).Node;
         testBg.Anchor = new Vector2(0.5f, 0f);
         testBg.SetActive(false);
+        if (Editor.EditorSession.IsTestPlay) BuildBackToEditor(canvas);
         var touchPanel = UiFactory.CreateBlocker(canvas, "TouchPanel").Node;
         touchPanel.SetActive(false);
         // The open gear menu and its dark layer sit here: over the board and both bars, under the pop-ups.
@@ -90,6 +91,14 @@ public static class GameScene
         gc.m_targeText = counts;
         gc.m_background = bg;
         controllerNode.SetActive(true);
+    }
+
+    /// <summary>During a test play from the level editor: a button under the top bar, at the left, that goes back to it.</summary>
+    private static void BuildBackToEditor(Node canvas)
+    {
+        var back = UiFactory.CreateButton(canvas, "BackToEditor", new Vector2(120, 48), "Editor",
+            () => canvas.Host.Scenes.LoadScene(GameScenes.Editor), Color.FromBytes(255, 220, 120), position: new Vector2(80, -250), fontSize: 24);
+        back.Node.Anchor = new Vector2(0f, 1f);
     }
 
     private static Node BuildTopBar(Node canvas, out Label levelText, out Label moveText, out Node targetBg, out Image?[] slots, out Label?[] counts)

@@ -9,13 +9,14 @@ namespace Cascade.Game.Tests.AutoPlay;
 
 // Every shipped level auto-played with fixed seeds through the player's swipe: it loads, every turn ends within
 // its frame budget, the board is settled, full where a refill reaches, free of standing runs and of shared cells
-// after every turn, no goal count drops below 0, and the level ends in a win or a loss and is left. Winning is
-// printed, not required: obstacle-goal levels cannot be won until damage reaches obstacles.
+// after every turn, no goal count drops below 0, and the level ends in a win or a loss and is left; and every level
+// is won in at least one game.
 // xunit runs one class's cases in turn, so the levels are dealt over several classes that run side by side.
 public abstract class AllLevelsPlayTests
 {
     public const int Shards = 8;
     private static readonly int[] Seeds = { 11, 23, 37 };
+    private const int ExtraSeeds = 9;
     private static readonly Lazy<int> MaxLevel = new(ReadMaxLevel);
 
     private readonly ITestOutputHelper _output;
@@ -31,13 +32,21 @@ public abstract class AllLevelsPlayTests
 
     protected void PlayEverySeed(int level)
     {
-        foreach (int seed in Seeds)
-        {
-            var r = AutoPlayer.PlayLevel(level, seed * 1000 + level);
-            _output.WriteLine($"level {level} seed {r.Seed}: {(r.Won ? "won" : "lost")}, {r.Turns} turns, {r.MovesLeft} moves left{(r.StuckBoard ? ", board ran out of swaps" : "")}{(r.CoveredSwaps > 0 ? $", {r.CoveredSwaps} legal swaps under another picture" : "")}");
-            Assert.True(r.Breach == null, $"level {level} seed {r.Seed}: {r.Breach}");
-            Assert.True(r.Turns > 0 || r.StuckBoard, $"level {level} seed {r.Seed}: no turn was played");
-        }
+        bool won = false;
+        foreach (int seed in Seeds) won |= Play(level, seed * 1000 + level);
+        // A hard level may lose its first games; further seeds are tried until one wins, so a level that no seed
+        // wins is one nobody should be asked to play.
+        for (int extra = 1; !won && extra <= ExtraSeeds; extra++) won |= Play(level, 500_000 + extra * 1000 + level);
+        Assert.True(won, $"level {level} was never won in {Seeds.Length + ExtraSeeds} games");
+    }
+
+    private bool Play(int level, int seed)
+    {
+        var r = AutoPlayer.PlayLevel(level, seed);
+        _output.WriteLine($"level {level} seed {r.Seed}: {(r.Won ? "won" : "lost")}, {r.Turns} turns, {r.MovesLeft} moves left{(r.StuckBoard ? ", board ran out of swaps" : "")}{(r.CoveredSwaps > 0 ? $", {r.CoveredSwaps} legal swaps under another picture" : "")}");
+        Assert.True(r.Breach == null, $"level {level} seed {r.Seed}: {r.Breach}");
+        Assert.True(r.Turns > 0 || r.StuckBoard, $"level {level} seed {r.Seed}: no turn was played");
+        return r.Won;
     }
 
     private static int ReadMaxLevel()

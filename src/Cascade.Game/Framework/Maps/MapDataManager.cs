@@ -5,7 +5,9 @@ namespace Cascade.Game.Framework.Maps;
 /// <summary>
 /// Reads the level file of the level being played and keeps that one record, so every caller within one play
 /// gets the same object. Levels above 100 take their difficulty from their number (ending in 5: hard, in 9:
-/// super hard). A missing or broken file gives an error line and null.
+/// super hard). A level the editor saved in the data folder is read in preference to the shipped one; when that
+/// file is broken the shipped level is played and a warning says so. A missing or broken file gives an error line
+/// and null.
 /// </summary>
 public sealed class MapDataManager : Singleton<MapDataManager>
 {
@@ -27,6 +29,8 @@ public sealed class MapDataManager : Singleton<MapDataManager>
 
         var host = GameHost.Current;
         var path = PathOf(level);
+        var edited = ReadText == null ? ReadEdited(host, level) : null;
+        if (edited != null) return Keep(level, edited);
         var text = ReadText != null ? ReadText(path) : host.Resources.LoadText(path);
         if (text == null)
         {
@@ -39,9 +43,34 @@ public sealed class MapDataManager : Singleton<MapDataManager>
             host.Log.Error($"Level file \"{path}\" cannot be read: {error}");
             return null;
         }
+        return Keep(level, map);
+    }
+
+    /// <summary>Drops the cached record, so the next call reads the file again (after the editor saved it).</summary>
+    public void Forget()
+    {
+        _cachedLevel = 0;
+        _cached = null;
+    }
+
+    private MapData Keep(int level, MapData map)
+    {
         ApplyDifficultyByNumber(level, map);
         _cachedLevel = level;
         _cached = map;
+        return map;
+    }
+
+    private static MapData? ReadEdited(GameHost host, int level)
+    {
+        var text = EditedLevels.ReadText(host.Data, level, out var readError);
+        if (text == null)
+        {
+            if (readError != null) host.Log.Warning($"Edited level file {EditedLevels.FileName(level)} cannot be opened ({readError}); playing the shipped level.");
+            return null;
+        }
+        var map = MapDataFile.Parse(text, out var error);
+        if (map == null) host.Log.Warning($"Edited level file {EditedLevels.FileName(level)} cannot be read ({error}); playing the shipped level.");
         return map;
     }
 

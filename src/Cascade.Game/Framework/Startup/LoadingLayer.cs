@@ -114,7 +114,9 @@ public sealed class LoadingLayer : Component
     private IEnumerator EnterMainRoutine()
     {
         yield return Wait.Seconds(EnterMainWait);
-        Host.Scenes.LoadSceneAsync(MainScene);
+        // A test play from the level editor goes back there instead of home.
+        bool editor = Editor.EditorSession.IsTestPlay && Host.Scenes.IsRegistered(Editor.EditorSession.SceneName);
+        Host.Scenes.LoadSceneAsync(editor ? Editor.EditorSession.SceneName : MainScene);
     }
 
     /// <summary>The effects and board objects a level needs, loaded ahead unless already cached.</summary>

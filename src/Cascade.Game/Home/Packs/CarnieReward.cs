@@ -168,6 +168,8 @@ public sealed class CarnieReward : BaseUI
         }
         m_rewardIndex++;
         _boxOpen = true;
+        // Esc belongs to the chest now; this pop-up must wait for the chest's end.
+        closeOnBack = false;
         // The pop-up stays, unseen, until the chest is collected.
         Node.LocalScale = new Vector3(0, 0, 1);
         PackResults.ShowSmallChest(Entry(m_rewardIndex), OnBoxClaimed);

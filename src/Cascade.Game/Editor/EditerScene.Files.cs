@@ -1,0 +1,256 @@
+using System.Globalization;
+using Cascade.Engine;
+using Cascade.Engine.UI;
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Save;
+
+namespace Cascade.Game.Editor;
+
+// The level's other settings (moves, goals, difficulty, colour weights), saving and opening level files, and
+// test play. Saving and opening run only from the yes button of their question.
+public sealed partial class EditerScene
+{
+    public const string AskLevel = "请输入关卡";
+    public const string NoBoard = "未激活地图！";
+    public const string NoTarget = "未设置target目标！";
+    public const string NoLevelFile = "关卡不存在！";
+    public const string SaveQuestion = "保存关卡 ";
+    public const string OpenQuestion = "读取关卡 ";
+    public const string BadLevelNumber = "关卡号无效（1-9999）：";
+    public const string BrokenLevelFile = "关卡文件损坏！";
+    public const string NotANumber = "不是整数：";
+    public const string SaveFailed = "保存失败！";
+
+    private string LevelText => inputLevel?.Text.Trim() ?? "";
+
+    /// <summary>The typed level number, or null after telling the user what is wrong with it.</summary>
+    private int? ReadLevel()
+    {
+        var text = LevelText;
+        if (text.Length == 0)
+        {
+            ShowMessage(AskLevel);
+            return null;
+        }
+        if (EditedLevels.TryParseLevel(text, out int level)) return level;
+        Host.Log.Warning($"Editor: \"{text}\" is not a level number (1 to {EditedLevels.MaxLevel}).");
+        ShowMessage(BadLevelNumber + text);
+        return null;
+    }
+
+    public void OnSaveEvent()
+    {
+        if (ReadLevel() is not int level) return;
+        ShowMessage(SaveQuestion + level.ToString(CultureInfo.InvariantCulture), OnSaveData);
+    }
+
+    public void OnOpenEvent()
+    {
+        if (ReadLevel() is not int level) return;
+        ShowMessage(OpenQuestion + level.ToString(CultureInfo.InvariantCulture), OnOpenData);
+    }
+
+    /// <summary>Writes the editor's state as the level file "map" + N + ".txt"; a refused save writes nothing.</summary>
+    public void OnSaveData()
+    {
+        if (groundArr == null)
+        {
+            ShowMessage(NoBoard);
+            return;
+        }
+        bool anyGoal = false;
+        for (int i = 0; i < targetDrops.Length; i++) anyGoal |= (targetDrops[i]?.value ?? 0) > 0;
+        if (!anyGoal)
+        {
+            ShowMessage(NoTarget);
+            return;
+        }
+        if (ReadLevel() is not int level) return;
+        var map = BuildMapData();
+        if (map == null) return;
+        GlobalData.level = level;
+        try
+        {
+            var path = EditedLevels.Write(Host.Data, level, map);
+            Host.Log.Info($"Editor: level {level} saved to {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Host.Log.Error($"Editor: level {level} could not be saved: {e.Message}");
+            ShowMessage(SaveFailed);
+            return;
+        }
+        MapDataManager.Instance.Forget();
+    }
+
+    /// <summary>The level record of the editor's state, or null (after a message) when a number field is not a whole number.</summary>
+    public MapData? BuildMapData()
+    {
+        if (boardArr == null || groundArr == null) return null;
+        int w = mapWidth, h = mapHeight;
+        if (!ReadCount(moveInput, "move", out int move)) return null;
+        var map = new MapData { width = w, height = h, move = move, difficulty = dropDiff?.value ?? difficulty };
+        map.boradData = new int[MapLayout.CellCount(w, h)];
+        for (int r = 0; r < h; r++)
+            for (int x = 0; x < w; x++)
+                map.boradData[x + w * r] = boardArr[x, r];
+        map.groundData = new int[MapLayout.CornerCount(w, h)];
+        for (int r = 0; r <= h; r++)
+            for (int c = 0; c <= w; c++)
+                map.groundData[MapLayout.CornerIndex(w, c, r)] = groundArr[c, r];
+        for (int i = 0; i < GoalSlots; i++)
+        {
+            int type = targetDrops[i]?.value ?? 0;
+            if (type <= 0) continue;
+            if (!ReadCount(targetInputs[i], "target " + (i + 1), out int num)) return null;
+            map.targets.Add(new Target(type, num));
+        }
+        for (int i = 0; i < creatorInputs.Count; i++)
+        {
+            if (creatorInputs[i].Text.Trim().Length == 0) continue;
+            if (!ReadCount(creatorInputs[i], "creator " + (i + 1), out int v)) return null;
+            map.creators.Add(new Creator(i + 1, v));
+        }
+        for (int y = h - 1; y >= 0; y--)
+            for (int x = 0; x < w; x++)
+            {
+                Add(map.objBoxes, boxObjArr, x, y, kind: true, type: true, level: true, specified: true);
+                Add(map.objFloor, floorObjArr, x, y, kind: true, type: true, level: true, specified: true);
+                Add(map.objObstacles, obstacleObjArr, x, y, kind: true, type: true, level: true, specified: true);
+                Add(map.objBigObstacles, bigObstacleObjArr, x, y, kind: true, type: true, level: true, specified: true);
+                Add(map.objCage, cageObjArr, x, y, kind: false, type: true, level: true, specified: true);
+                Add(map.objPaoPao, paoObjArr, x, y, kind: false, type: true, level: true, specified: true);
+                Add(map.objGrass, grassObjArr, x, y, kind: true, type: false, level: false, specified: false);
+                Add(map.objRubber, rubberObjArr, x, y, kind: true, type: true, level: true, specified: true);
+                Add(map.objIce, iceObjArr, x, y, kind: true, type: true, level: true, specified: false);
+                Add(map.objTp, tpObjArr, x, y, kind: false, type: true, level: true, specified: false);
+                Add(map.objSetup, setupObjArr, x, y, kind: true, type: false, level: false, specified: true);
+            }
+        return map;
+    }
+
+    // The fields a list does not carry are written as 0 and an empty text.
+    private static void Add(List<ObjElement> list, EditorObj?[,]? grid, int x, int y, bool kind, bool type, bool level, bool specified)
+    {
+        var o = grid?[x, y];
+        if (o == null) return;
+        list.Add(new ObjElement(kind ? o.kind : 0, type ? o.type : 0, level ? o.level : 0, specified ? o.specified : "", x, y));
+    }
+
+    private bool ReadCount(InputField? input, string what, out int value)
+    {
+        var text = input?.Text.Trim() ?? "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= 0) return true;
+        Host.Log.Warning($"Editor: {what} \"{text}\" is not a whole number; nothing was saved.");
+        ShowMessage(NotANumber + what);
+        return false;
+    }
+
+    /// <summary>Opens the level file of the typed number into the editor (a saved one, else the shipped level).</summary>
+    public void OnOpenData()
+    {
+        if (ReadLevel() is not int level) return;
+        GlobalData.level = level;
+        var text = EditedLevels.ReadText(Host.Data, level, out var readError);
+        if (readError != null) Host.Log.Warning($"Editor: {EditedLevels.FileName(level)} cannot be opened ({readError}).");
+        string? source = text != null ? EditedLevels.FileName(level) : null;
+        if (text == null && Host.Resources.Exists(MapDataManager.PathOf(level)))
+        {
+            text = Host.Resources.LoadText(MapDataManager.PathOf(level));
+            source = MapDataManager.PathOf(level);
+        }
+        if (text == null)
+        {
+            ShowMessage(NoLevelFile);
+            return;
+        }
+        var map = MapDataFile.Parse(text, out var error);
+        if (map == null)
+        {
+            Host.Log.Warning($"Editor: level file {source} cannot be read: {error}");
+            ShowMessage(BrokenLevelFile);
+            return;
+        }
+        OpenMap(map);
+        Host.Log.Info($"Editor: opened level {level} from {source}.");
+    }
+
+    /// <summary>Replaces the whole editor state with a level record.</summary>
+    public void OpenMap(MapData map)
+    {
+        mapWidth = map.width;
+        mapHeight = map.height;
+        dropMapCol?.SetValueWithoutNotify(11 - map.height);
+        dropMapRow?.SetValueWithoutNotify(9 - map.width);
+        difficulty = map.difficulty;
+        dropDiff?.SetValueWithoutNotify(map.difficulty);
+        for (int i = 0; i < creatorInputs.Count; i++) creatorInputs[i].SetTextWithoutNotify("");
+        for (int i = 0; i < map.creators.Count; i++)
+        {
+            var c = map.creators[i];
+            if (c.k >= 1 && c.k <= creatorInputs.Count) creatorInputs[c.k - 1].SetTextWithoutNotify(N(c.v));
+            else Host.Log.Warning($"Editor: the colour weight of {c.k} has no field and is left out.");
+        }
+        CreateGrids();
+        RebuildGrid();
+        moveInput?.SetTextWithoutNotify(N(map.move));
+        for (int i = 0; i < GoalSlots; i++)
+        {
+            bool has = i < map.targets.Count;
+            targetDrops[i]?.SetValueWithoutNotify(has ? map.targets[i].type : 0);
+            targetInputs[i]?.SetTextWithoutNotify(has ? N(map.targets[i].num) : "0");
+            if (has && targetDrops[i] != null && targetDrops[i]!.value != map.targets[i].type)
+                Host.Log.Warning($"Editor: goal type {map.targets[i].type} has no name in the goal list.");
+        }
+        for (int r = 0; r <= mapHeight; r++)
+            for (int c = 0; c <= mapWidth; c++)
+                groundArr![c, r] = map.groundData![MapLayout.CornerIndex(mapWidth, c, r)];
+        for (int r = 0; r < mapHeight; r++)
+            for (int x = 0; x < mapWidth; x++)
+            {
+                int v = map.boradData![x + mapWidth * r];
+                if (v >= 0) continue;
+                boardArr![x, r] = v;
+                curBoard = v;
+                SetPreview(Pick(boardSps, Math.Abs(v)));
+                SetBoardCell(x, mapHeight - 1 - r, v);
+            }
+        mapGround?.setData(mapWidth, mapHeight, groundArr!);
+        HidePreviewText();
+        // Opening paints; with the delete switch left on it would paint nothing.
+        SetDeleteMode(false);
+        ReplayLists(map);
+        SeletBorad(0);
+    }
+
+    /// <summary>Test-plays the typed level in the level scene, which plays it from the level files.</summary>
+    public void OnTestLevel()
+    {
+        if (ReadLevel() is not int level) return;
+        var single = SaveDataManager.Instance.GetSingleData();
+        single.winStreakOpen = true;
+        single.winCount = dropStreak?.value ?? 0;
+        GlobalData.level = level;
+        SaveDataManager.Instance.GetWallet().curLevel = level;
+        EditorSession.Current.testPlayLevel = level;
+        EditorSession.Current.openLevel = level;
+        MapDataManager.Instance.Forget();
+        Host.Log.Info($"Editor: test play of level {level}.");
+        Host.Scenes.LoadScene(LevelFlow.LevelScreens.LevelScene);
+    }
+
+    // Back from a test play, the editor opens the level that was played.
+    private void ReopenAfterTestPlay()
+    {
+        var session = EditorSession.Current;
+        int level = session.openLevel;
+        session.testPlayLevel = 0;
+        session.openLevel = 0;
+        if (level <= 0 || inputLevel == null) return;
+        inputLevel.SetTextWithoutNotify(N(level));
+        OnOpenData();
+    }
+
+    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
