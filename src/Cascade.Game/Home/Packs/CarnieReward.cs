@@ -203,29 +203,11 @@ public sealed class CarnieReward : BaseUI
 
     public void ShowBoxContent(int k)
     {
-        if (m_showBoxes != null && !m_showBoxes.IsDestroying)
-        {
-            m_showBoxes.Destroy();
-            m_showBoxes = null;
-            return;
-        }
         var box = k >= 1 && k <= m_rewardBoxs.Length ? m_rewardBoxs[k - 1] : null;
         if (box == null) return;
-        SoundManager.Instance.PlayButton();
-        var bubble = Host.Templates.Instantiate(RewardTemplates.ShowBoxesPath, Node);
-        if (bubble == null) return;
-        m_showBoxes = bubble;
-        var boxes = bubble.GetComponent<ShowBoxes>();
-        boxes?.SetReward(Entry(k).list);
-        bubble.Position = box.Node.Position;
-        bubble.LocalPosition += new Vector3(0, 110, 0);
         // The last box sits at the bar's right end: its bubble moves left and points back right at it.
-        if (k == 3)
-        {
-            boxes?.LeftDown(200f);
-            bubble.LocalPosition += new Vector3(-200, 0, 0);
-        }
-        else boxes?.LeftDown(0f);
-        UITools.PopIn(bubble, 0f, 1f);
+        bool last = k == CarnieProgress.Boxes;
+        PackBubble.Toggle(ref m_showBoxes, Node, box.Node, Entry(k).list, last ? 200f : 0f,
+            new Vector3(last ? -200 : 0, 110, 0));
     }
 }

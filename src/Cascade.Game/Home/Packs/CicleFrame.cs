@@ -154,28 +154,12 @@ public sealed partial class CicleFrame : Component
 
     public void ToggleBoxContentsLeft() => ToggleBubble(left: true);
 
+    // The chest is the first icon: beside two icons, the bubble points left at it.
     private void ToggleBubble(bool left)
     {
-        if (m_showBoxes != null && !m_showBoxes.IsDestroying)
-        {
-            m_showBoxes.Destroy();
-            m_showBoxes = null;
-            return;
-        }
         if (rewardRoot == null) return;
-        SoundManager.Instance.PlayButton();
-        var owner = m_pack?.Node ?? Node;
-        var bubble = Host.Templates.Instantiate(RewardTemplates.ShowBoxesPath, owner);
-        if (bubble == null) return;
-        m_showBoxes = bubble;
-        var boxes = bubble.GetComponent<ShowBoxes>();
-        boxes?.SetReward(m_boxRewards);
-        bubble.Position = rewardRoot.Position;
-        // The chest is the first icon: a bubble for a chest beside two icons points left at it.
-        if (left) boxes?.LeftDown(-100f);
-        else boxes?.LeftDown(0f);
-        bubble.LocalPosition += left ? new Vector3(-50, 100, 0) : new Vector3(0, 100, 0);
-        UITools.PopIn(bubble, 0f, 1f);
+        PackBubble.Toggle(ref m_showBoxes, m_pack?.Node ?? Node, rewardRoot, m_boxRewards, left ? -100f : 0f,
+            left ? new Vector3(-50, 100, 0) : new Vector3(0, 100, 0));
     }
 
     // ---------------- lock and claim looks ----------------
