@@ -5,6 +5,7 @@ using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home;
+using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
 using Cascade.Game.LevelFlow.Popups;
@@ -16,8 +17,8 @@ namespace Cascade.Desktop;
 /// Opens a pop-up by its resource path over the first scene, for a look or a screenshot (<c>--popup</c>). The
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
 /// of the level with the first one reached, the coins of a plain win, two lives short of the maximum, a carnival
-/// under way.
-/// "SettingMenu" opens the level's gear menu.
+/// under way. The books event's pop-ups get a running period (the stage list a few stages done). "SettingMenu"
+/// opens the level's gear menu.
 /// </summary>
 public static class PopupPreview
 {
@@ -26,6 +27,8 @@ public static class PopupPreview
     /// <summary>Not a pop-up: the level's gear menu, opened once the level has started.</summary>
     public const string SettingMenu = "SettingMenu";
     public const float SettingMenuDelay = 0.5f;
+    public const string BookPreviewPrefix = "UI/book/";
+    public const int PreviewBookStage = 3;
 
     public static void Open(GameHost host, string path)
     {
@@ -39,13 +42,16 @@ public static class PopupPreview
             host.Log.Warning($"--popup: there is no pop-up \"{path}\".");
             return;
         }
+        ChestPreview.Prepare(path);
         if (path == LevelPopups.WinLayer && GlobalData.wonCoins <= 0) GlobalData.wonCoins = PreviewCoins;
         // The game asks for more lives only when some are missing; two are spent for the look (not saved).
         if (path == LevelPopups.MoreLives && EnergyManager.Instance.IsEnergyFull()) EnergyManager.Instance.UseEnergy(PreviewLivesSpent);
+        if (path.StartsWith(BookPreviewPrefix, StringComparison.Ordinal)) PrepareBooks(host, path);
         // A carnival not yet started this week is shown under way: eight candies, the first box claimed (not saved).
         if (path == MainControl.CarnieRewardPath) PreviewCarnival();
         var node = host.Templates.Instantiate(path, UiRoots.Main());
         if (node == null) return;
+        node.GetComponent<BookReward>()?.SetReward(null, null);
         if (node.GetComponent<BoosterLayer>() is { } booster)
         {
             booster.InitTool(0);
@@ -53,6 +59,7 @@ public static class PopupPreview
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
         FillReward(node);
+        ChestPreview.Fill(host, node);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);
         if (node.GetComponent<LoseLayer>() is { } lose)
@@ -69,6 +76,18 @@ public static class PopupPreview
         progress.carnie_open = true;
         progress.carnie_progress_lv = 8;
         progress.carnie_reward_index = 1;
+    }
+
+    // The event's pop-ups need a running period; the stage list shows a few stages done and the next half full.
+    private static void PrepareBooks(GameHost host, string path)
+    {
+        var data = SaveDataManager.Instance.GetBookData();
+        BookPeriod.Roll(data, host.WallClock.Now);
+        if (path != BookPanel.ListPath || data.level > 0) return;
+        var table = BookPeriod.Table(data.taskType);
+        if (table == null || table.list.Count <= PreviewBookStage) return;
+        data.level = PreviewBookStage;
+        data.score = table.list[PreviewBookStage].needs / 2;
     }
 
     private static void OpenSettingMenu(GameHost host)

@@ -46,16 +46,20 @@ public class CarnivalTests
         var pop = OpenCarnival(f);
         Assert.Equal(("Claim", CarnieReward.ClaimText), (pop.m_startText!.Text, pop.detailText!.Text));
         f.Tap(pop.m_startBtn);
+        // The box opens in the chest pop-up and pays once the chest is collected.
+        Assert.Equal(0f, pop.Node.LocalScale.X);
+        Assert.Equal((0, coins), (Progress.carnie_reward_index, f.Wallet.coin));
+        CollectChest(f);
         Assert.Equal((1, coins + 100, rockets + 1, tnt, 1), (Progress.carnie_reward_index, f.Wallet.coin, Count(RewardType.Rocket), Count(RewardType.TNT), looks));
+        Assert.Null(Shown<CarnieReward>(f, "CarnieReward"));
         // A chest that ends twice still pays once.
         pop.OnBoxClaimed();
         Assert.Equal(coins + 100, f.Wallet.coin);
-        f.Headless.Step(2);
-        Assert.Null(Shown<CarnieReward>(f, "CarnieReward"));
 
         pop = OpenCarnival(f);
         Assert.False(pop.m_rewardBoxs[0]!.Node.ActiveSelf);
         f.Tap(pop.m_startBtn);
+        CollectChest(f);
         Assert.Equal((2, coins + 300, tnt + 1), (Progress.carnie_reward_index, f.Wallet.coin, Count(RewardType.TNT)));
         f.Headless.Step(2);
 
@@ -72,6 +76,7 @@ public class CarnivalTests
         Progress.carnie_progress_lv = 40;
         pop = OpenCarnival(f);
         f.Tap(pop.m_startBtn);
+        CollectChest(f);
         Assert.Equal((3, coins + 800), (Progress.carnie_reward_index, f.Wallet.coin));
         f.Headless.Step(2);
 

@@ -154,12 +154,14 @@ public class HomeControlTests
     public void At_level_23_the_name_prompt_opens_and_the_rate_prompt_only_while_rate_is_unset()
     {
         var f = new HomeFixture(level: 21).Open();
+        var root = f.Find("Canvas/UIRoot");
         f.Control.ShowPrompts();
-        Assert.True(f.Logged($"\"{MainControl.RateLayerPath}\""));
+        var first = root.Find("RateLayer")!;
+        first.Destroy();
         f.Host.Settings.SetInt(MainControl.RateKey, 1);
-        f.ClearLog();
         f.Control.ShowPrompts();
-        Assert.False(f.Logged($"\"{MainControl.RateLayerPath}\""));
+        f.Headless.Step();
+        Assert.Null(root.Find("RateLayer"));
 
         GlobalData.level = 23;
         f.Control.ShowPrompts();
@@ -197,7 +199,10 @@ public class HomeControlTests
     [Fact]
     public void The_remove_ads_offer_opens_once_a_run_and_a_new_calendar_day_restarts_its_hour()
     {
-        var f = new HomeFixture(level: 16).Open();
+        var f = new HomeFixture(level: 16);
+        // The books event's first period would hold the offer back for its own pop-up.
+        f.RunBooks();
+        f.Open();
         var offer = VideoDataManager.Instance.GetVideoData().noAdsPackData;
         Assert.NotNull(offer);
         Assert.Equal((f.Clock.Now, 3600, 1), (offer!.dateTime, offer.continueTime, offer.count));

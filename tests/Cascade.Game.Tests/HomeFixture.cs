@@ -38,6 +38,17 @@ public sealed class HomeFixture
     public WalletData Wallet => SaveDataManager.Instance.GetWallet();
     public MainControl Control => MainControl.Instance!;
 
+    /// <summary>The books and drones event already running in its current period at the given stage.</summary>
+    public BookData RunBooks(int stage = 0, int score = 0)
+    {
+        var data = SaveDataManager.Instance.GetBookData();
+        (data.endDate, data.taskType) = Home.Books.BookPeriod.Current(Clock.Now);
+        data.isOpen = true;
+        data.level = stage;
+        data.score = score;
+        return data;
+    }
+
     /// <summary>Loads the home scene and steps until its loading overlay has gone.</summary>
     public HomeFixture Open()
     {

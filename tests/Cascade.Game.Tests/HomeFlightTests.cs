@@ -108,7 +108,7 @@ public class HomeFlightTests
     }
 
     [Theory]
-    [InlineData(21, new[] { MainControl.SolenStartPath, MainControl.RateLayerPath })]
+    [InlineData(21, new[] { MainControl.SolenStartPath })]
     [InlineData(30, new[] { MainControl.CirclePackPath, MainControl.CarnieRewardPath })]
     public void Books_and_doubled_crowns_fly_before_the_pop_ups_that_are_due_open_in_order(int level, string[] due)
     {
@@ -120,6 +120,7 @@ public class HomeFlightTests
         GlobalData.wonCoins = 40;
         GlobalData.wonBooks = 2;
         GlobalData.doubleReward = true;
+        var books = f.RunBooks();
         var shownEarly = new List<string>();
         EventCenter.Instance.AddListener(EventNames.AddProgress, _ =>
         {
@@ -143,6 +144,7 @@ public class HomeFlightTests
         Assert.Equal(0, GlobalData.wonBooks);
         Assert.Null(f.Find("Canvas/UIRoot").Find("bookNode"));
         Assert.Same(c.m_mainPage, c.m_bookPanel!.Parent);
+        Assert.Equal(4, books.score); // the panel counted the doubled books in
 
         // Pop-ups the game has come after the pass's roll and queue up in order; the others leave a log line each.
         Assert.Empty(shownEarly);
@@ -166,6 +168,9 @@ public class HomeFlightTests
     {
         var f = new HomeFixture(level: 12);
         Assert.Equal(12, GameConfig.Instance.OpenWinLevel);
+        // The books event opens at this level too, so books reach the panel here.
+        GameConfig.Instance.OpenBooksLevel = 12;
+        var books = f.RunBooks();
         GlobalData.isWin = true;
         GlobalData.wonBooks = 1;
         SaveDataManager.Instance.GetSingleData().winCount = 0;
@@ -174,7 +179,7 @@ public class HomeFlightTests
         Assert.Equal(1, SaveDataManager.Instance.GetSingleData().winCount);
         f.Headless.Step(2);
         Assert.True(f.HasLayer("StartLayer"));
-        Assert.True(f.Logged("the books panel is not in the game yet"));
+        Assert.Equal(1, books.score);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Home;
+using Cascade.Game.Home.Chests;
 using Cascade.Game.Home.Packs;
 
 namespace Cascade.Game.Tests;
@@ -25,6 +27,21 @@ internal static class PackFixture
 
     public static T? Shown<T>(HomeFixture f, string name) where T : class =>
         f.Find("Canvas/UIRoot").Find(name) is { IsDestroying: false } node ? node.GetComponent<T>() : null;
+
+    /// <summary>Taps the open chest pop-up open, then again to collect it, and waits until it has gone.</summary>
+    public static void CollectChest(HomeFixture f)
+    {
+        var chest = f.Find("Canvas/UIRoot").GetComponentInChildren<ChestPopup>();
+        Assert.NotNull(chest);
+        var p = chest!.Node.Position;
+        // An empty spot of the chest's backdrop.
+        var spot = new Vector2(p.X - 250, p.Y - 420);
+        f.Headless.Tap(spot);
+        f.Headless.StepSeconds(2f);
+        f.Headless.Tap(spot);
+        Assert.True(f.Headless.StepUntil(() => chest.Node.IsDestroying || chest.IsDestroyed, 300));
+        f.Headless.Step(2);
+    }
 
     public static CiclePack OpenPack(HomeFixture f) => Open<CiclePack>(f, MainControl.CirclePackPath, "CirclePack");
 

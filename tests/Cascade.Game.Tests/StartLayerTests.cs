@@ -337,7 +337,11 @@ public class StartLayerTests
         Assert.Equal(StartLayer.GiftHoleSize, guide.Hole!.Size);
         f.Tap(guide.Hole);
         Assert.True(guide.Node.IsDestroying);
-        Assert.Equal(1, f.LogCount("win-streak gift pop-up is not in this build"));
+        f.H.StepSeconds(0.3f);
+        var gift = Assert.Single(f.Find<Home.WinStreak.TamiraGiftLayer>());
+        Assert.False(ui.Node.ActiveSelf);
+        gift.OnClose();
+        f.H.StepSeconds(0.3f);
         ui.OnCloseEvent();
         f.H.StepSeconds(0.5f);
 

@@ -17,22 +17,13 @@ namespace Cascade.Game.Tests;
 
 public class StartupTests
 {
-    private sealed class CountingTeamClient : ITeamServerClient
-    {
-        public int Calls;
-        public bool ContinueNet()
-        {
-            Calls++;
-            return true;
-        }
-    }
-
     /// <summary>A game with the real scenes and, for the home screen that is not built yet, a stand-in that does
     /// what every scene does as it starts: its UI roots, and an opaque overlay that it fades away.</summary>
     private sealed class Boot
     {
         public readonly HeadlessHost H;
-        public readonly CountingTeamClient Team = new();
+        /// <summary>Team logins asked for: with no team server configured, each says so in one line.</summary>
+        public int Logins;
         public int HomeShown;
 
         public Boot(int savedLevel = 1, int width = 540, int height = 960, bool withHome = true)
@@ -49,7 +40,7 @@ public class StartupTests
                     LoadingLayer.OpenAndHide(() => HomeShown++);
                 });
             ServiceRecorder.Instance.WriteFile = false;
-            TeamManager.Instance.Client = Team;
+            H.Host.Log.Written += e => { if (e.Message == TeamManager.UnconfiguredMessage) Logins++; };
             SaveDataManager.Instance.GetWallet().curLevel = savedLevel;
         }
 
@@ -73,7 +64,7 @@ public class StartupTests
         Assert.True(SDKManager.Instance.Initialised);
         Assert.True(AssetBundleManager.Instance.IsCached(GameBundles.Effect));
         Assert.True(AssetBundleManager.Instance.IsCached(GameBundles.ElementPrefabs));
-        Assert.Equal(0, boot.Team.Calls);
+        Assert.Equal(0, boot.Logins);
 
         boot.H.StepSeconds(1.6f);
         Assert.Equal(StartScene.Name, boot.SceneName);
@@ -107,7 +98,7 @@ public class StartupTests
         boot.Start();
         boot.H.StepSeconds(2.1f);
         Assert.Equal(scene, boot.SceneName);
-        Assert.Equal(logins, boot.Team.Calls);
+        Assert.Equal(logins, boot.Logins);
         if (scene != LoadingLayer.MainScene) return;
         Assert.Equal(0, boot.HomeShown);
         boot.H.StepSeconds(0.45f);
@@ -172,7 +163,7 @@ public class StartupTests
         Assert.Equal("Screen", boot.SceneName);
         boot.H.StepSeconds(0.25f);
         Assert.Equal(GameScenes.Game, boot.SceneName);
-        Assert.Equal(0, boot.Team.Calls);
+        Assert.Equal(0, boot.Logins);
     }
 
     [Theory]
@@ -182,7 +173,7 @@ public class StartupTests
     {
         var (boot, layer, _) = OnScreen(level);
         layer.EnterMain();
-        Assert.Equal(logins, boot.Team.Calls);
+        Assert.Equal(logins, boot.Logins);
         boot.H.StepSeconds(0.2f);
         Assert.Equal(1f, layer.Group.Alpha, 3);
         Assert.Equal("Screen", boot.SceneName);
@@ -213,7 +204,7 @@ public class StartupTests
     {
         var h = new HeadlessHost();
         Assert.False(TeamManager.Instance.ContinueNet());
-        Assert.True(h.Host.Log.Contains(UnconfiguredTeamClient.Message));
+        Assert.True(h.Host.Log.Contains(TeamManager.UnconfiguredMessage));
         Assert.Same(h.Host.PersistentRoot, TeamManager.Instance.Node.Parent);
     }
 }

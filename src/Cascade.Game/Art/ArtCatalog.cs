@@ -36,6 +36,10 @@ public static class ArtCatalog
         DifficultyArt.Register(register);
         foreach ((string name, Action<IPainter> paint) in EditorArt.All())
             register(name, EditorArt.Size, EditorArt.Size, paint, default);
+        ChestArt.Register(register);
+        StreakArt.Register(register);
+        BookArt.Register(register);
+        TeamArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

@@ -81,16 +81,7 @@ public static class RewardArt
     /// <summary>Chests from plain wood (1) to gold with a gem (6); each kind has its own trim.</summary>
     internal static void KindChest(IPainter p, int kind)
     {
-        Color body = kind switch
-        {
-            1 => ArtPalette.Wood,
-            2 => ArtPalette.Hex(0x4FA3E0),
-            3 => ArtPalette.Hex(0x5CC25A),
-            4 => ArtPalette.Hex(0xA46BE0),
-            5 => ArtPalette.Hex(0xE05A5A),
-            _ => ArtPalette.Gold,
-        };
-        Color trim = kind == 1 ? ArtPalette.WoodDark : kind == ChestKinds ? ArtPalette.GoldDeep : ArtPalette.Gold;
+        var (body, trim) = ChestArt.Colours(kind);
         PopupArt.PaintChest(p, body, trim, glow: kind == ChestKinds, gem: kind >= 4, sparkle: kind >= 2 ? 6 + kind : 0);
     }
 

@@ -4,15 +4,20 @@ using Cascade.Game.Framework.Bundles;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Startup;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Chests;
+using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
 using Cascade.Game.Home.Packs;
+using Cascade.Game.Home.Rate;
 using Cascade.Game.Home.Rewards;
+using Cascade.Game.Home.WinStreak;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
 using Cascade.Game.LevelFlow.LevelStart;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
+using Cascade.Game.Team;
 
 namespace Cascade.Game.Framework;
 
@@ -37,6 +42,12 @@ public static class GameServices
         RewardTemplates.Register(host.Templates);
         HomeFlightTemplates.Register(host.Templates);
         LivesTemplates.Register(host.Templates);
+        ChestTemplates.Register(host.Templates);
+        WinStreakTemplates.Register(host.Templates);
+        RateTemplates.Register(host.Templates);
+        BookTemplates.Register(host.Templates);
+        // After the books, whose claim effects the weekly offers share.
         PackTemplates.Register(host.Templates);
+        TeamTemplates.Install(host);
     }
 }

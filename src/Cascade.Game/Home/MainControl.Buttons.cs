@@ -22,9 +22,11 @@ public sealed partial class MainControl
     public void OnStartClick()
     {
         SoundManager.Instance.PlaySound("button");
-        string path = GlobalData.level > GameConfig.Instance.MaxLevel ? ComingSoonPath : StartLayerPath;
-        HomeLayers.Open(path, GlobalData.uiRoot);
+        HomeLayers.Open(LevelLayerPath, GlobalData.uiRoot);
     }
+
+    /// <summary>What playing on opens: the level's start pop-up, or the coming-soon notice past the last level.</summary>
+    public static string LevelLayerPath => GlobalData.level > GameConfig.Instance.MaxLevel ? ComingSoonPath : StartLayerPath;
 
     public void OnCoinClick()
     {

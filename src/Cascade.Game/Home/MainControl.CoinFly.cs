@@ -20,7 +20,7 @@ public sealed partial class MainControl
 {
     public const int FlyingCoins = 10;
     public const float CoinInterval = 0.05f;
-    public const float CoinFlyTime = 1f;
+    public const float CoinFlyTime = CoinFlight.FlyTime;
     /// <summary>When the "+N" has risen and the coin bar counts up.</summary>
     public const float CoinTextTime = 1.5f;
 
@@ -64,19 +64,7 @@ public sealed partial class MainControl
     {
         var random = Host.Random;
         var at = new Vector3(-40f + random.NextSingle() * 80f, -120f + random.NextSingle() * 40f, 0);
-        var coin = Host.Templates.Instantiate(HomeFlightTemplates.CoinPath, root, at);
-        if (coin == null) return;
-        var image = coin.GetComponent<CoinAni>()?.image ?? coin.GetComponent<Image>();
-        if (image != null) image.Color = image.Color.WithAlpha(0f);
-        var seq = Host.Tweens.Sequence(coin);
-        if (image != null) seq.Append(image.FadeTo(1f, 0.1f));
-        float moveAt = seq.Duration;
-        seq.Append(coin.MoveTo(target, CoinFlyTime).SetEase(Ease.InBack));
-        seq.Insert(moveAt + 0.5f, coin.ScaleTo(0.8f, 0.5f));
-        // Every third coin makes a sparkle where it lands.
-        if (index % 3 == 0) seq.AppendCallback(() => Host.Templates.Instantiate(HomeFlightTemplates.CoinCollectPath, root)!.Position = target);
-        if (image != null) seq.Append(image.FadeTo(0f, 0.1f));
-        seq.AppendCallback(() => coin.Destroy());
+        CoinFlight.Fly(root, index, at, target);
     }
 
     /// <summary>The canvas position of a flight target now, or the recorded one when the screen lacks it.</summary>

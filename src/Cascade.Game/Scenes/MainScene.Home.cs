@@ -6,6 +6,7 @@ using Cascade.Engine.UI;
 using Cascade.Game.Art;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home;
+using Cascade.Game.Home.Books;
 
 namespace Cascade.Game.Scenes;
 
@@ -14,6 +15,7 @@ namespace Cascade.Game.Scenes;
 public static partial class MainScene
 {
     public static readonly Vector2 LevelButtonAt = new(0, -300);
+    public static readonly Vector2 BookPanelAt = new(0, 420);
     public static readonly Vector2 LevelButtonSize = new(360, 136);
     /// <summary>Top of each side panel, from its side of the page (the panels rise when no books panel is shown).</summary>
     public static readonly Vector2 SidePanelTop = new(84, 300);
@@ -38,9 +40,8 @@ public static partial class MainScene
         Layer(page, "Far", HomeArt.Far);
         Layer(page, "Near", HomeArt.Near);
 
-        // The books and drones panel comes with its event; its place stays reserved below the top bar.
-        var book = UiFactory.CreateNode(page, "BookPanel", new Vector2(560, 110), new Vector2(0, 420));
-        book.SetActive(false);
+        // The books and drones panel, below the top bar; it hides itself below the event's first level.
+        var book = BookTemplates.BuildPanel(page, BookPanelAt);
 
         var left = SidePanel(page, "LeftPanel", left: true);
         var freeCoin = SideButton(left, "FreeCoinBtn", HomeArt.FreeCoin, "Free");

@@ -46,7 +46,7 @@ public static partial class MainScene
         scroll.Content = content;
 
         var areaPage = PlaceholderPage(content, "AreaPage", "Shop", "bg/bg2");
-        var teamPage = PlaceholderPage(content, "TeamPage", "Team", "bg/bg3");
+        var teamPage = BuildTeamPage(content);
         var home = HomePageParts(content);
         var broadPage = PlaceholderPage(content, "BroadPage", "Leaderboard", "bg/bg2");
         var settingPage = BuildSettingsPage(content);

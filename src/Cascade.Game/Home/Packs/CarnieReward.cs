@@ -172,7 +172,7 @@ public sealed class CarnieReward : BaseUI
         closeOnBack = false;
         // The pop-up stays, unseen, until the chest is collected.
         Node.LocalScale = new Vector3(0, 0, 1);
-        PackResults.ShowSmallChest(Entry(m_rewardIndex), OnBoxClaimed);
+        PackResults.ShowChest(Entry(m_rewardIndex), OnBoxClaimed);
     }
 
     /// <summary>The chest was collected: the box is granted once and saved, the button looks again, the pop-up goes.</summary>

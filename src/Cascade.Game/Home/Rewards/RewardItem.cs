@@ -37,8 +37,11 @@ public sealed class RewardItem : Component
         ShowPlate(PlateName, m_coinBgSp, plate);
         ShowPlate(Plate2Name, m_coinBgSp2, plate);
         if (m_numText == null) return;
+        // A cell is reused from stage to stage, so what a chest hid comes back.
+        m_numText.Node.SetActive(true);
         if (step.num < 1)
         {
+            m_unlimitObj?.SetActive(true);
             m_numText.Text = RewardText.StepDuration(step.num);
             if (-step.num >= 60) m_numText.Node.Size = new Vector2(RewardText.HourBox, RewardText.HourBox);
             return;
@@ -50,9 +53,11 @@ public sealed class RewardItem : Component
         m_numText.Node.Size = new Vector2(width, RewardText.CountBoxHeight);
     }
 
-    /// <summary>A chest of <paramref name="kind"/> (kinds past 6 show the sixth) with no plate.</summary>
+    /// <summary>A chest of <paramref name="kind"/> (kinds past 6 show the sixth) with no plate, count or clock.</summary>
     public void InitBox(int kind)
     {
+        m_numText?.Node.SetActive(false);
+        m_unlimitObj?.SetActive(false);
         Plate(PlateName)?.SetActive(false);
         Plate(Plate2Name)?.SetActive(false);
         RewardPictures.Set(m_iconImage, RewardPictures.Box(Math.Min(kind, 6)));

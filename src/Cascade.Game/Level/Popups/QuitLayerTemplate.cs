@@ -4,6 +4,7 @@ using Cascade.Engine.UI;
 using Cascade.Game.Art;
 using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Books;
 
 namespace Cascade.Game.LevelFlow.Popups;
 
@@ -13,7 +14,6 @@ public static class QuitLayerTemplate
 {
     public static readonly Vector2 PanelSize = new(600, 640);
     public const string Question = "Quit this level?\nIt will count as a lost level.";
-    public const string Warning = "Wait! If you quit now you lose your win streak and the books you gathered in this level.";
 
     public static Node Build(Node parent) =>
         PopupLayout.Build<QuitLayer>(parent, "QuitLayer", PanelSize, "Quit Level", Fill).Node;
@@ -22,8 +22,8 @@ public static class QuitLayerTemplate
     {
         ui.m_closeBtn = PopupParts.Frame(panel).Close;
         ui.m_pane11 = Pane(panel, "Panel1", PopupArt.Broken, Question);
-        ui.m_panel2 = Pane(panel, "Panel2", PopupArt.StreakFlame(3), Warning);
-        ui.m_numText = ui.m_panel2.Find("Detail")?.GetComponent<Label>();
+        ui.m_panel2 = UiFactory.CreateNode(panel, "Panel2", new Vector2(540, 400), new Vector2(0, 50));
+        ui.m_numText = BookTemplates.BuildLoseBooks(ui.m_panel2, Vector2.Zero).m_detailText;
         ui.m_panel2.SetActive(false);
         ui.m_quitBtn = PopupParts.Glossy(panel, "QuitBtn", UiSkin.ButtonRed, new Vector2(250, 110), "Quit", new Vector2(-136, -220), 46);
         Recolour(ui.m_quitBtn, StartLayerTemplate.RedOutline);

@@ -6,6 +6,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.WinStreak;
 
 namespace Cascade.Game.LevelFlow.Popups;
 
@@ -75,13 +76,13 @@ public partial class StartLayer
         LevelPopups.EnterGame(Node.Parent);
     }
 
-    /// <summary>The win-streak gift button.</summary>
+    /// <summary>The win-streak gift, also reached through the tutorial's hole: its widget opens the info pop-up.</summary>
     public void OnGiftClick()
     {
-        SoundManager.Instance.PlaySound("button");
         if (m_guideCtrl != null) DismissGuide();
-        if (OpenOver(LevelPopups.GiftLayer) == null)
-            Host.Log.Info("The win-streak gift pop-up is not in this build yet.");
+        var widget = m_giftBtn?.GetComponent<TammiraGiftStart>();
+        if (widget == null) Host.Log.Warning("The start pop-up has no win-streak gift widget.");
+        else widget.OnOpenInfo();
     }
 
     /// <summary>Level 7: the booster row stands out over a mask with a word on what it is for.</summary>

@@ -7,6 +7,7 @@ using Cascade.Game.Framework.Ads;
 using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home;
+using Cascade.Game.Home.WinStreak;
 
 namespace Cascade.Game.LevelFlow.Popups;
 
@@ -119,16 +120,9 @@ public static class StartLayerTemplate
         return text;
     }
 
-    private static void BuildGift(StartLayer ui, Node panel)
-    {
-        var gift = UiSkin.Button(panel, "TamiraGift", PopupArt.Gift, new Vector2(104, 104), null, ui.OnGiftClick, UiSkin.RedColor,
-            new Vector2(-258, 318));
-        gift.Node.AddComponent<ButtonTran>();
-        var tag = UiFactory.CreateLabel(gift.Node, "Text", "Streak", 24, new Vector2(120, 30), Color.White, position: new Vector2(0, -50));
-        UiSkin.Outline(tag, Color.White, RedOutline, 2.5f);
-        tag.RaycastTarget = false;
-        ui.m_giftBtn = gift.Node;
-    }
+    // The win-streak gift's widget; its box and info buttons open the gift's info pop-up.
+    private static void BuildGift(StartLayer ui, Node panel) =>
+        ui.m_giftBtn = WinStreakTemplates.BuildWidget(panel, new Vector2(-258, 318));
 
     private static void BuildTools(StartLayer ui, Node panel, bool lose)
     {

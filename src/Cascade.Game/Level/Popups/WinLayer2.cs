@@ -15,6 +15,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Team;
 
 namespace Cascade.Game.LevelFlow.Popups;
 
@@ -105,7 +106,7 @@ public sealed class WinLayer2 : Component, IBackHandler
         m_panel.Size = new Vector2(m_panel.Size.X / fit, m_panel.Size.Y);
     }
 
-    // The team feature reports the reached level to its server; until that feature is in, this is its call site.
+    // The team server keeps each player's level for its lists.
     private void ReportLevel()
     {
         int level = Level;
@@ -115,7 +116,8 @@ public sealed class WinLayer2 : Component, IBackHandler
             level = TestReportLevel;
         }
         else Host.Log.Info("UpdateLevel " + level);
-        Host.Log.Info($"Team level report of {level} waits for the team feature.");
+        Host.Log.Info($"Team level report of {level}.");
+        TeamManager.Instance.UpdateLevel(level);
     }
 
     private void PlayResult()

@@ -5,6 +5,7 @@ using Cascade.Game.Art;
 using Cascade.Game.Framework.Ads;
 using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Books;
 using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.LevelFlow.Revive;
@@ -71,11 +72,7 @@ public static class FuhuoLayerTemplate
 
     private static void FillWarning(FuhuoLayer ui, Node warning)
     {
-        PopupParts.GlowIcon(warning, "Heart", PopupArt.Broken, 160, new Vector2(0, 120));
-        var text = PopupParts.Text(warning, "Text", "If you give up now, you lose your win streak and the books you gathered in this level.",
-            32, new Vector2(520, 150), new Vector2(0, -50));
-        text.Wrap = true;
-        text.BestFit = true;
+        BookTemplates.BuildLoseBooks(warning, new Vector2(0, 70));
         ui.m_giveUpBtn = PopupParts.Glossy(warning, "GiveUpBtn", UiSkin.ButtonRed, ButtonSize, "Give up", new Vector2(-140, -230.5f), 40f);
         ui.m_playOnBtn = PopupParts.Glossy(warning, "PlayOnBtn", UiSkin.ButtonGreen, ButtonSize, "Play on", new Vector2(140, -230.5f), 40f);
     }

@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.Json;
+using Cascade.Game.Team.MyTeam;
+
+namespace Cascade.Game.Team;
+
+// Logging in: the stored token is used for 3 days, then the device logs in again.
+public sealed partial class TeamManager
+{
+    public const double TokenDays = 3.0;
+    public const string LoginPath = "/app/google/login";
+    public const string NewTokenLog = "获取新的token";
+    public const string ReloginLog = "重新登陆！！";
+
+    /// <summary>Start-up and every home entry above level 20: true while the stored token is young enough;
+    /// otherwise a login starts (unless one is under way) and this returns false.</summary>
+    public bool ContinueNet()
+    {
+        if (BaseUrl == null)
+        {
+            Host.Log.Info(UnconfiguredMessage);
+            return false;
+        }
+        if (GetTokenRequest()) return true;
+        Host.Log.Info(ReloginLog);
+        return false;
+    }
+
+    /// <summary>Uses the stored token while it is under 3 days old; otherwise sends one login and returns false.</summary>
+    public bool GetTokenRequest()
+    {
+        if (isRequestingToken) return false;
+        var config = UserConfigManager.Instance.GetConfig();
+        if (UseStoredToken(config)) return true;
+        if (BaseUrl == null) return false;
+        isRequestingToken = true;
+        _token = "";
+        var user = config.userInfo!;
+        if (user.googleId.Length == 0) user.googleId = GetDeviceId();
+        Host.Log.Info(NewTokenLog);
+        Send(post: true, LoginPath, TeamJsonWrite.Identity(new Identity { googleId = user.googleId }), ReadToken,
+            (TeamReply<TokenHolder> r) => TokenAction(r.data!.Value), _ => isRequestingToken = false, login: true);
+        return false;
+    }
+
+    /// <summary>Takes the stored token when it is under 3 days old.</summary>
+    private bool UseStoredToken(UserConfig config)
+    {
+        var stored = config.token;
+        if (stored.Length == 0 || stored.Length > TeamLimits.Token || !TeamJsonRead.IsHeaderSafe(stored)) return false;
+        double days = (Host.WallClock.Now - config.tokenDate).TotalDays;
+        Host.Log.Info("Token day TotalDays " + days.ToString(CultureInfo.InvariantCulture));
+        // A token dated in the future means the clock was set back: log in afresh rather than trust it.
+        if (days < 0 || days >= TokenDays) return false;
+        _token = stored;
+        return true;
+    }
+
+    /// <summary>Keeps the new token and its date in the user save. A refused login stores what it carries (usually
+    /// nothing), so the next home entry logs in again.</summary>
+    private void TokenAction(TokenResponse reply)
+    {
+        Host.Log.Info("code :" + reply.code.ToString(CultureInfo.InvariantCulture));
+        _token = reply.data.token;
+        var config = UserConfigManager.Instance.GetConfig();
+        config.token = _token;
+        config.tokenDate = Host.WallClock.Now;
+        UserConfigManager.Instance.SaveConfig();
+        isRequestingToken = false;
+    }
+
+    private static TokenHolder ReadToken(JsonElement root) => new(TeamJsonRead.Token(root));
+
+    /// <summary>The login reply boxed, so it travels as a reply's data like the other records.</summary>
+    private sealed record TokenHolder(TokenResponse Value);
+}

@@ -1,0 +1,164 @@
+using System.Text.RegularExpressions;
+using Cascade.Game.Team;
+using Cascade.Game.Team.MyTeam;
+
+namespace Cascade.Game.Tests;
+
+public class TeamLoginTests : IClassFixture<TeamServer>
+{
+    private const string Login = TeamServer.Root + TeamManager.LoginPath;
+    private readonly TeamServer _server;
+
+    public TeamLoginTests(TeamServer server)
+    {
+        _server = server;
+        server.Reset();
+    }
+
+    private static string NewDataDir() => Path.Combine(Path.GetTempPath(), "cascade-tests", Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void The_first_login_sends_the_device_identity_once_and_keeps_the_token_in_the_user_save_only()
+    {
+        var f = new TeamClientFixture(_server);
+        Assert.False(f.Team.ContinueNet());
+        Assert.False(f.Team.ContinueNet()); // still in flight: no second login
+        Assert.True(f.Team.isRequestingToken);
+        f.Settle();
+
+        var login = Assert.Single(_server.Requests, r => r.Path == Login);
+        Assert.Equal("POST", login.Method);
+        Assert.True(login.HasTokenHeader);
+        Assert.Equal("", login.Token);
+        string googleId = (string)login.Json!["googleId"]!;
+        Assert.Matches(new Regex("^android_solen3_[0-9]+_[0-9a-f]{32}$"), googleId);
+        Assert.Equal(TeamManager.DeviceIdPrefix + TeamClientFixture.Start.Ticks + "_" + f.Host.DeviceId.Value, googleId);
+
+        Assert.False(f.Team.isRequestingToken);
+        Assert.True(f.Team.HasToken);
+        var user = f.User;
+        Assert.StartsWith("tok-", user.token);
+        Assert.Equal(TeamClientFixture.Start, user.tokenDate);
+        Assert.Equal(googleId, user.userInfo!.googleId);
+        Assert.Equal(1, f.Logged("code :0"));
+        // The token is in the user save and nowhere else: not in the log, not in the settings.
+        Assert.Contains(user.token, File.ReadAllText(UserConfigManager.Instance.FilePath));
+        f.Host.Settings.Save();
+        Assert.False(File.Exists(f.Host.Settings.FilePath) && File.ReadAllText(f.Host.Settings.FilePath).Contains(user.token));
+        Assert.False(f.LogHolds(user.token));
+
+        Assert.True(f.Team.ContinueNet());
+        f.Settle();
+        Assert.Equal(1, _server.Count(Login));
+    }
+
+    [Theory]
+    [InlineData(0.1, true)]
+    [InlineData(2.9, true)]
+    [InlineData(3.0, false)]
+    [InlineData(10, false)]
+    [InlineData(-0.5, false)] // the clock was set back: log in afresh
+    public void A_stored_token_is_used_for_three_days_across_app_starts(double days, bool reused)
+    {
+        var dir = NewDataDir();
+        var first = new TeamClientFixture(_server, dir).LoggedIn();
+        string token = first.User.token;
+        string googleId = first.User.userInfo!.googleId;
+
+        var later = new TeamClientFixture(_server, dir, TeamClientFixture.Start.AddDays(days));
+        Assert.Equal(reused, later.Team.ContinueNet());
+        later.Settle();
+        Assert.Equal(reused ? 1 : 2, _server.Count(Login));
+        Assert.Equal(1, later.Logged("Token day TotalDays"));
+        Assert.Equal(googleId, later.User.userInfo!.googleId); // the identity stays, whatever the token does
+        Assert.Equal(reused, later.User.token == token);
+        Assert.True(later.Team.HasToken);
+        if (!reused) Assert.Equal(later.Clock.Now, later.User.tokenDate);
+    }
+
+    [Fact]
+    public void After_three_days_the_next_home_entry_logs_in_again_and_requests_carry_the_new_token()
+    {
+        var f = new TeamClientFixture(_server).LoggedIn();
+        string old = f.User.token;
+        f.Clock.Advance(TimeSpan.FromDays(3.01));
+        f.Lines.Clear();
+        Assert.False(f.Team.ContinueNet());
+        Assert.Equal(1, f.Logged(TeamManager.ReloginLog));
+        f.Settle();
+        Assert.NotEqual(old, f.User.token);
+
+        TeamReply<UserInfo>? got = null;
+        f.Team.GetUserInfo(r => got = r);
+        f.Settle();
+        Assert.Equal(f.User.token, _server.Requests.Last().Token);
+        Assert.Equal(f.User.userInfo!.googleId, got!.data!.googleId);
+    }
+
+    [Fact]
+    public void Without_a_token_a_get_is_dropped_after_the_frame_and_a_post_goes_with_an_empty_token()
+    {
+        var f = new TeamClientFixture(_server);
+        int calls = 0;
+        f.Team.GetUserInfo(_ => calls++, _ => calls++);
+        Assert.Equal(0, f.Logged(TeamManager.NoTokenLog));
+        f.H.Step();
+        Assert.Equal(1, f.Logged(TeamManager.NoTokenLog));
+        f.H.Step(5);
+        Assert.Empty(_server.Requests);
+        Assert.Equal(0, calls);
+
+        // A post sent before the login's reply carries the header, empty; the server judges it.
+        f.Team.ContinueNet();
+        f.Team.UpdateLevel(30);
+        f.Settle();
+        var level = Assert.Single(_server.Requests, r => r.Path.EndsWith("/update/level"));
+        Assert.True(level.HasTokenHeader);
+        Assert.Equal("", level.Token);
+    }
+
+    public static TheoryData<string, TeamServer.Canned> HostileLogins => new()
+    {
+        { "a token a header cannot carry", TeamServer.Ok(new System.Text.Json.Nodes.JsonObject { ["token"] = "abc\r\nX-Evil: 1" }) },
+        { "a token too long to be one", TeamServer.Ok(new System.Text.Json.Nodes.JsonObject { ["token"] = new string('t', 5000) }) },
+        { "no data", new TeamServer.Canned(200, "{\"msg\":\"ok\",\"code\":0}") },
+        { "a token that is a number", TeamServer.Ok(new System.Text.Json.Nodes.JsonObject { ["token"] = 12345 }) },
+        { "a server error", new TeamServer.Canned(503, "{\"msg\":\"down\"}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileLogins))]
+    public void A_bad_login_reply_stores_nothing_and_the_next_home_entry_tries_again(string why, TeamServer.Canned reply)
+    {
+        _server.Override = r => r.Path == Login ? reply : null;
+        var f = new TeamClientFixture(_server);
+        f.Team.ContinueNet();
+        f.Settle();
+        Assert.False(f.Team.HasToken, why);
+        Assert.False(f.Team.isRequestingToken);
+        Assert.False(File.Exists(UserConfigManager.Instance.FilePath));
+        Assert.Equal("", f.User.token);
+        Assert.Equal(1, f.Lines.Count(l => l.Level != Cascade.Engine.Logging.LogLevel.Info && l.Message.Contains(TeamManager.LoginPath)));
+        Assert.False(f.LogHolds("abc"));
+
+        _server.Override = null;
+        f.Team.ContinueNet();
+        f.Settle();
+        Assert.True(f.Team.HasToken);
+        Assert.Equal(2, _server.Count(Login));
+    }
+
+    [Fact]
+    public void A_refused_login_keeps_its_empty_token_so_the_next_entry_logs_in_again()
+    {
+        _server.Override = r => r.Path == Login ? TeamServer.Ok(new System.Text.Json.Nodes.JsonObject { ["token"] = "" }, 500) : null;
+        var f = new TeamClientFixture(_server);
+        f.Team.ContinueNet();
+        f.Settle();
+        Assert.Equal(1, f.Logged("code :500"));
+        Assert.Equal("", f.User.token);
+        Assert.False(f.Team.ContinueNet());
+        f.Settle();
+        Assert.Equal(2, _server.Count(Login));
+    }
+}
