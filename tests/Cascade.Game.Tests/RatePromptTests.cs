@@ -14,6 +14,14 @@ public class RatePromptTests
         return layer == null || layer.Node.IsDestroying ? null : layer;
     }
 
+    // The books event is already running, so its start pop-up does not come up over the prompt.
+    private static HomeFixture AtHome(int level, string? dir = null)
+    {
+        var f = new HomeFixture(level: level, dataDir: dir);
+        f.RunBooks();
+        return f.Open();
+    }
+
     private static RateLayer ShowAt(HomeFixture f, int level)
     {
         GlobalData.level = level;
@@ -25,7 +33,7 @@ public class RatePromptTests
     [Fact]
     public void Not_now_close_and_esc_let_the_prompt_come_back_at_its_next_level_and_rate_ends_it_for_good()
     {
-        var f = new HomeFixture(level: 21).Open();
+        var f = AtHome(21);
         f.Tap(ShowAt(f, 21).m_badBtn);
         f.Headless.Step();
         Assert.Null(Prompt(f));
@@ -70,11 +78,11 @@ public class RatePromptTests
     public void The_stored_rating_survives_a_restart()
     {
         string dir = SaveTestKit.TempDir();
-        var f = new HomeFixture(level: 21, dataDir: dir).Open();
+        var f = AtHome(21, dir);
         f.Tap(ShowAt(f, 21).m_goodBtn);
         f.Headless.Step();
 
-        var again = new HomeFixture(level: 61, dataDir: dir).Open();
+        var again = AtHome(61, dir);
         again.Control.ShowPrompts();
         again.Headless.Step();
         Assert.Null(Prompt(again));

@@ -27,6 +27,8 @@ public class TeamPageTests : IClassFixture<TeamServer>
     private HomeFixture Open(int level, string? dataDir = null, Action<HomeFixture>? before = null)
     {
         var f = new HomeFixture(level, dataDir: dataDir);
+        // The books event is already running, so its start pop-up does not come up over the page.
+        f.RunBooks();
         TeamManager.Instance.Configure(_server.BaseUrl);
         if (level > TeamManager.TeamLevel)
         {

@@ -26,7 +26,7 @@ namespace Cascade.Game.Home.Chests;
 /// quietly then, and the coin bar counts them up when they land.</para>
 /// <para><see cref="BoxReward"/> and <see cref="BoxReward2"/> differ in their chest and their timing.</para>
 /// </summary>
-public abstract class ChestPopup : Component, IPointerClickHandler, IBackHandler
+public abstract class ChestPopup : Component, IPointerClickHandler, IBackHandler, IChestRewardPopup
 {
     public const string TapToOpen = "Tap to open";
     public const string TapToClaim = "Tap to claim";
