@@ -10,12 +10,12 @@ namespace Cascade.Game.Tests;
 
 public class CarnivalTests
 {
-    private static HomeFixture Home(int day = 0) => new HomeFixture(level: 30, now: Sunday.AddDays(day)).WeekAlreadyStarted().Open();
+    private static HomeFixture AtHome() => HomeAt(30, Sunday).WeekAlreadyStarted().Open();
 
     [Fact]
     public void Starting_the_carnival_gives_half_an_hour_of_lives_and_flies_its_opening_gift()
     {
-        var f = Home();
+        var f = AtHome();
         var shown = new List<RewardConfig>();
         EventCenter.Instance.AddListener(EventNames.OnGetReward, o => shown.Add((RewardConfig)o!));
         var pop = OpenCarnival(f);
@@ -35,7 +35,7 @@ public class CarnivalTests
     [Fact]
     public void Each_box_opens_once_at_its_candies_one_press_at_a_time_and_the_ended_event_greys_out()
     {
-        var f = Home();
+        var f = AtHome();
         Progress.carnie_open = true;
         Progress.carnie_progress_lv = 16;
         int coins = f.Wallet.coin, rockets = Count(RewardType.Rocket), tnt = Count(RewardType.TNT);
@@ -110,7 +110,7 @@ public class CarnivalTests
     [Fact]
     public void The_third_box_s_bubble_sits_left_of_it_pointing_back_right()
     {
-        var f = Home();
+        var f = AtHome();
         var pop = OpenCarnival(f);
         f.Tap(pop.m_rewardBoxs[2]);
         var bubble = pop.m_showBoxes!;
@@ -123,7 +123,7 @@ public class CarnivalTests
     [Fact]
     public void A_won_level_adds_its_candies_once_even_when_the_pass_keeps_earlier_experience()
     {
-        var f = new HomeFixture(level: 30, now: Sunday).WeekAlreadyStarted();
+        var f = HomeAt(30, Sunday).WeekAlreadyStarted();
         Progress.carnie_open = true;
         Progress.carnie_progress_lv = 3;
         var pass = SaveDataManager.Instance.GetPassData();

@@ -14,7 +14,7 @@ public class CirclePackTests
     public void Free_steps_are_claimed_only_in_order_each_once_and_saved_with_the_chain()
     {
         string dir = SaveTestKit.TempDir();
-        var f = new HomeFixture(level: 25, now: Sunday, dataDir: dir).WeekAlreadyStarted().Open();
+        var f = HomeAt(25, Sunday, dir).WeekAlreadyStarted().Open();
         var pack = OpenPack(f);
         int coins = f.Wallet.coin, rockets = Count(RewardType.Rocket);
         Assert.True(pack.m_frames[0].m_isUnlock);
@@ -44,7 +44,7 @@ public class CirclePackTests
         Assert.Equal(2, Progress.cicle_pack_index);
 
         // The game started again: the claimed steps are gone from the list and the third is the one open.
-        var g = new HomeFixture(level: 25, now: Sunday.AddHours(1), dataDir: dir).Open();
+        var g = HomeAt(25, Sunday.AddHours(1), dir).Open();
         Assert.Equal((2, coins + 50), (Progress.cicle_pack_index, g.Wallet.coin));
         var again = OpenPack(g);
         Assert.False(again.m_frames[0].Node.ActiveSelf);
@@ -55,7 +55,7 @@ public class CirclePackTests
     [Fact]
     public void A_paid_step_is_granted_only_after_its_purchase_completes_and_only_once()
     {
-        var f = new HomeFixture(level: 25, now: Sunday).WeekAlreadyStarted().Open();
+        var f = HomeAt(25, Sunday).WeekAlreadyStarted().Open();
         Progress.cicle_pack_index = 2;
         var pack = OpenPack(f);
         var paid = pack.m_frames[2];
@@ -99,7 +99,7 @@ public class CirclePackTests
     [InlineData(-4, 0)]    // and one before the start as nothing claimed
     public void The_list_shows_the_open_step_and_the_late_claimed_ones(int saved, int firstShown)
     {
-        var f = new HomeFixture(level: 25, now: Sunday).WeekAlreadyStarted().Open();
+        var f = HomeAt(25, Sunday).WeekAlreadyStarted().Open();
         Progress.cicle_pack_index = saved;
         var pack = OpenPack(f);
         var frames = pack.m_frames;
@@ -121,7 +121,7 @@ public class CirclePackTests
     [Fact]
     public void Steps_of_four_or_more_show_a_chest_whose_bubble_lists_what_is_inside()
     {
-        var f = new HomeFixture(level: 25, now: Sunday).WeekAlreadyStarted().Open();
+        var f = HomeAt(25, Sunday).WeekAlreadyStarted().Open();
         Progress.cicle_pack_index = 14;
         var pack = OpenPack(f);
         var four = pack.m_frames[2];     // four rewards: one chest

@@ -46,7 +46,7 @@ public class PackCalendarTests
     public void On_the_home_screen_a_new_week_resets_both_offers_and_a_clock_set_back_never_grants_twice()
     {
         string dir = SaveTestKit.TempDir();
-        var f = new HomeFixture(level: 30, now: Sunday, dataDir: dir).Open();
+        var f = HomeAt(30, Sunday, dir).Open();
         var pack = Shown<CiclePack>(f, "CirclePack")!;
         Assert.NotNull(f.Find("Canvas/UIRoot").Find("CarnieReward"));
         int coins = f.Wallet.coin;
@@ -61,7 +61,7 @@ public class PackCalendarTests
         Assert.Equal(coins + 50, f.Wallet.coin);
 
         // The clock goes back a week and the game starts again: no pop-up, the claimed step stays claimed.
-        var g = new HomeFixture(level: 30, now: Sunday.AddDays(-7), dataDir: dir).Open();
+        var g = HomeAt(30, Sunday.AddDays(-7), dir).Open();
         Assert.False(g.HasLayer("CirclePack") || g.HasLayer("CarnieReward"));
         Assert.Equal((1, 3, 30, true), (Progress.cicle_pack_index, Progress.carnie_reward_index, Progress.carnie_progress_lv, Progress.carnie_open));
         var stale = OpenPack(g);
@@ -71,10 +71,10 @@ public class PackCalendarTests
         g.Headless.StepSeconds(0.5f);
 
         // Back to the real week: still nothing starts over. The week after, both do.
-        var h = new HomeFixture(level: 30, now: Sunday.AddHours(2), dataDir: dir).Open();
+        var h = HomeAt(30, Sunday.AddHours(2), dir).Open();
         Assert.False(h.HasLayer("CirclePack"));
         Assert.Equal((2, 3), (Progress.cicle_pack_index, Progress.carnie_reward_index));
-        var k = new HomeFixture(level: 30, now: Sunday.AddDays(7), dataDir: dir).Open();
+        var k = HomeAt(30, Sunday.AddDays(7), dir).Open();
         Assert.True(k.HasLayer("CirclePack"));
         Assert.Equal((0, 0, 0, false), (Progress.cicle_pack_index, Progress.carnie_reward_index, Progress.carnie_progress_lv, Progress.carnie_open));
     }
@@ -97,7 +97,7 @@ public class PackCalendarTests
     [InlineData(6, 23, "60:00", null)]
     public void The_buttons_show_the_days_left_and_count_down_on_the_last_day(int day, int hour, string pack, string? carnival)
     {
-        var f = new HomeFixture(level: 30, now: Sunday.AddDays(day).Date.AddHours(hour)).WeekAlreadyStarted().Open();
+        var f = HomeAt(30, Sunday.AddDays(day).Date.AddHours(hour)).WeekAlreadyStarted().Open();
         Assert.Equal(pack, PackButton(f).m_timeText!.Text);
         var carnie = f.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn");
         Assert.Equal(carnival, carnie?.GetComponent<CaarnieRewardBtn>()!.m_timeText!.Text);
@@ -106,7 +106,7 @@ public class PackCalendarTests
     [Fact]
     public void At_midnight_of_their_last_day_the_buttons_go_and_the_carnival_reads_finish()
     {
-        var f = new HomeFixture(level: 30, now: Sunday.AddDays(2).Date.AddSeconds(86397)).WeekAlreadyStarted().Open();
+        var f = HomeAt(30, Sunday.AddDays(2).Date.AddSeconds(86397)).WeekAlreadyStarted().Open();
         var carnie = f.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn")!.GetComponent<CaarnieRewardBtn>()!;
         Assert.Equal("00:03", carnie.m_timeText!.Text);
         f.Clock.Advance(TimeSpan.FromSeconds(2));
@@ -118,7 +118,7 @@ public class PackCalendarTests
         f.Headless.StepSeconds(3f);
         Assert.False(carnie.IsInvoking(OfferDayButton.TickName));
 
-        var g = new HomeFixture(level: 30, now: Sunday.AddDays(6).Date.AddSeconds(86399)).WeekAlreadyStarted().Open();
+        var g = HomeAt(30, Sunday.AddDays(6).Date.AddSeconds(86399)).WeekAlreadyStarted().Open();
         var pack = PackButton(g);
         Assert.Equal("00:01", pack.m_timeText!.Text);
         g.Clock.Advance(TimeSpan.FromSeconds(1));
@@ -129,7 +129,7 @@ public class PackCalendarTests
     [Fact]
     public void The_buttons_open_their_pop_ups()
     {
-        var f = new HomeFixture(level: 30, now: Sunday).WeekAlreadyStarted().Open();
+        var f = HomeAt(30, Sunday).WeekAlreadyStarted().Open();
         f.Tap(PackButton(f).Node);
         f.Headless.Step(2);
         Assert.True(f.HasLayer("CirclePack"));

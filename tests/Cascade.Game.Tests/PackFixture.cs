@@ -13,6 +13,15 @@ internal static class PackFixture
     /// <summary>The Sunday of <see cref="HomeFixture.Wednesday"/>'s week.</summary>
     public static readonly DateTime Sunday = HomeFixture.Wednesday.AddDays(-3);
 
+    /// <summary>The home screen at <paramref name="level"/> on <paramref name="now"/>, not yet opened, with the books
+    /// event already running so its start pop-up stays away.</summary>
+    public static HomeFixture HomeAt(int level, DateTime now, string? dir = null)
+    {
+        var f = new HomeFixture(level: level, now: now, dataDir: dir);
+        f.RunBooks();
+        return f;
+    }
+
     public static GameProgress Progress => SaveDataManager.Instance.GetGameProgress();
 
     public static int Count(RewardType type) => SaveDataManager.Instance.GetBooster(type).num;
