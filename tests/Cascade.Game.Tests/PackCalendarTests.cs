@@ -80,16 +80,6 @@ public class PackCalendarTests
     }
 
     [Theory]
-    [InlineData(90000, "1d 1h")]
-    [InlineData(86400, "24h 0m")]
-    [InlineData(3601, "1h 0m")]
-    [InlineData(3600, "60:00")]
-    [InlineData(59, "00:59")]
-    [InlineData(-5, "00:00")]
-    public void Countdowns_read_days_hours_or_minutes_and_never_go_negative(long seconds, string text) =>
-        Assert.Equal(text, CountdownText.Format(seconds));
-
-    [Theory]
     [InlineData(0, 10, "6 days", "3 days")]
     [InlineData(1, 10, "5 days", "2 days")]
     [InlineData(2, 22, "4 days", "2h 0m")]
@@ -114,7 +104,7 @@ public class PackCalendarTests
         Assert.Equal("00:01", carnie.m_timeText.Text);
         f.Clock.Advance(TimeSpan.FromSeconds(1));
         f.Headless.StepSeconds(1.05f);
-        Assert.Equal((false, CountdownText.Finish), (carnie.Node.ActiveSelf, carnie.m_timeText.Text));
+        Assert.Equal((false, EventCountdown.Finish), (carnie.Node.ActiveSelf, carnie.m_timeText.Text));
         f.Headless.StepSeconds(3f);
         Assert.False(carnie.IsInvoking(OfferDayButton.TickName));
 

@@ -46,7 +46,7 @@ public static class GameServices
         WinStreakTemplates.Register(host.Templates);
         RateTemplates.Register(host.Templates);
         BookTemplates.Register(host.Templates);
-        // After the books, whose claim effects the weekly offers share.
+        // After the other home screens: its claim effects only fill in what they have not given.
         PackTemplates.Register(host.Templates);
         TeamTemplates.Install(host);
     }

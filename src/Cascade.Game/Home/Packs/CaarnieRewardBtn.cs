@@ -48,6 +48,7 @@ public sealed class CaarnieRewardBtn : OfferDayButton
 
     protected override void OnTimeUp()
     {
-        if (m_timeText != null) m_timeText.Text = CountdownText.Finish;
+        base.OnTimeUp();
+        if (m_timeText != null) m_timeText.Text = EventCountdown.Finish;
     }
 }

@@ -1,5 +1,6 @@
 using Cascade.Engine;
 using Cascade.Engine.UI;
+using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
 
@@ -17,10 +18,8 @@ public abstract class OfferDayButton : Component
     public Label? m_timeText;
     /// <summary>The button's own click opens the pop-up.</summary>
     public bool m_isIcon = true;
-    public int m_leftSeconds;
 
-    private DateTime _endTime;
-    private Action? _tick;
+    private CountdownTicker? _countdown;
 
     protected override bool Updates => false;
 
@@ -39,32 +38,19 @@ public abstract class OfferDayButton : Component
         int day = (int)now.DayOfWeek;
         if (IsLastDay(day))
         {
-            _endTime = now.Date.AddDays(1);
-            _tick = OnSecondTick;
-            OnSecondTick();
-            if (m_leftSeconds > 0) InvokeRepeating(TickName, 1f, 1f, _tick);
+            _countdown = new CountdownTicker(this, TickName, OnTimeUp);
+            _countdown.Start(now.Date.AddDays(1), m_timeText);
         }
-        else if (m_timeText != null) m_timeText.Text = CountdownText.Days(DaysLeft(day));
+        else if (m_timeText != null) m_timeText.Text = EventCountdown.Days(DaysLeft(day));
         if (m_isIcon) Node.GetComponent<Button>()?.OnClick.AddListener(OnClick);
     }
 
-    public void OnSecondTick()
-    {
-        long left = (_endTime - Host.WallClock.Now).Ticks / TimeSpan.TicksPerSecond;
-        m_leftSeconds = (int)Math.Clamp(left, 0, int.MaxValue);
-        if (m_timeText != null) m_timeText.Text = CountdownText.Format(m_leftSeconds);
-        if (m_leftSeconds > 0) return;
-        CancelInvoke(TickName);
-        Node.SetActive(false);
-        OnTimeUp();
-    }
-
-    /// <summary>The offer's last second went.</summary>
-    protected virtual void OnTimeUp() { }
+    /// <summary>Midnight of the last day: the offer is over and its button goes.</summary>
+    protected virtual void OnTimeUp() => Node.SetActive(false);
 
     public void OnClick()
     {
         SoundManager.Instance.PlayButton();
-        HomeLayers.Open(PopupPath, Framework.Config.GlobalData.uiRoot);
+        HomeLayers.Open(PopupPath, GlobalData.uiRoot);
     }
 }
