@@ -40,6 +40,7 @@ public static class ArtCatalog
         StreakArt.Register(register);
         BookArt.Register(register);
         TeamArt.Register(register);
+        PassArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)
