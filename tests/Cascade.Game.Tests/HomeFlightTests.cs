@@ -140,8 +140,7 @@ public class HomeFlightTests
         Assert.Same(c.m_mainPage, c.m_bookPanel!.Parent);
         Assert.Equal(4, books.score); // the panel counted the doubled books in
 
-        int progressAt = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
-        int last = progressAt;
+        int last = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
         foreach (var path in due)
         {
             // Opened, or asked for before its screen is in the game.

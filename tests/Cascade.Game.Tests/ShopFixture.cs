@@ -25,8 +25,9 @@ public sealed class ShopFixture
         Home = new HomeFixture(level: level, dataDir: dataDir, now: now, removeAdsOffer: removeAdsOffer);
         // The books event's first period would open its own pop-up over the home screen.
         if (level >= GameConfig.Instance.OpenBooksLevel) Home.RunBooks();
-        // Nor the pass's end of season, in the month it started.
+        // Nor the pass's end of season, in the month it started, nor the weekly offers, in the week they started.
         SaveDataManager.Instance.GetPassData().startMonth = Home.Clock.Now.Month;
+        Home.WeekAlreadyStarted();
         Store.ModeOverride = store;
         ServiceRecorder.Instance.WriteFile = false;
         var ads = LocalAdService.Instance;

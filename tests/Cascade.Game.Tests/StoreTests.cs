@@ -140,4 +140,23 @@ public class StoreTests
         Assert.Equal(new[] { "megapack" }, echo.Bought);
         Assert.Equal(0, LocalStoreService.Instance.PurchaseRequests);
     }
+
+    [Theory]
+    [InlineData(LocalStoreMode.Succeed, true)]
+    [InlineData(LocalStoreMode.Cancel, false)]
+    public void A_circle_pack_step_is_its_own_product_bought_through_the_game_store(LocalStoreMode mode, bool bought)
+    {
+        var f = PackFixture.HomeAt(25, PackFixture.Sunday).WeekAlreadyStarted().Open();
+        ServiceRecorder.Instance.WriteFile = false;
+        LocalStoreService.Instance.ModeOverride = mode;
+        PackFixture.Progress.cicle_pack_index = 2;
+        var pack = PackFixture.OpenPack(f);
+        int coins = f.Wallet.coin;
+        f.Tap(pack.m_frames[2].payBtn);
+        f.Headless.Step(3);
+        Assert.Equal("$0.99", LocalStoreService.Instance.GetProduct("ciclepack_2")!.PriceText);
+        Assert.Equal(bought ? coins + 500 : coins, f.Wallet.coin);
+        Assert.Equal(bought ? 3 : 2, PackFixture.Progress.cicle_pack_index);
+        Assert.Equal(bought, f.Find("Canvas/UIRoot").GetComponentInChildren<Home.Shop.PurchaseComplete>() != null);
+    }
 }

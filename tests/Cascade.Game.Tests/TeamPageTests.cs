@@ -29,6 +29,8 @@ public class TeamPageTests : IClassFixture<TeamServer>
         var f = new HomeFixture(level, dataDir: dataDir);
         // The books event is already running, so its start pop-up does not come up over the page.
         f.RunBooks();
+        // And this week's offers have started, so theirs stay away too.
+        f.WeekAlreadyStarted();
         TeamManager.Instance.Configure(_server.BaseUrl);
         if (level > TeamManager.TeamLevel)
         {

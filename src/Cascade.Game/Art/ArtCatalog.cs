@@ -27,6 +27,7 @@ public static class ArtCatalog
         HomeArt.Register(register);
         PopupArt.Register(register);
         RewardArt.Register(register);
+        PackArt.Register(register);
         RegisterGuide(register);
         ObstacleArt.RegisterAll(register);
         BoosterBarArt.Register(register);

@@ -17,11 +17,13 @@ public static class ProductNames
     };
 
     public const string CoinsPrefix = "coins_";
+    public const string CirclePackPrefix = "ciclepack_";
 
     public static string Of(string title)
     {
         if (string.IsNullOrEmpty(title)) return "Offer";
         if (Known.TryGetValue(title, out var name)) return name;
+        if (title.StartsWith(CirclePackPrefix, StringComparison.Ordinal)) return "Circle Pack";
         if (title.StartsWith(CoinsPrefix, StringComparison.Ordinal)
             && int.TryParse(title.AsSpan(CoinsPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int coins))
             return coins.ToString("N0", CultureInfo.InvariantCulture) + " Coins";

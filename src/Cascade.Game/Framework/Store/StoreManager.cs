@@ -80,6 +80,17 @@ public sealed class StoreManager : Singleton<StoreManager>
         return LocalStoreService.PriceText(price);
     }
 
+    /// <summary>Adds a product the game sells outside the catalogue (an offer's paid step), once, at its dollar price.</summary>
+    public void Define(string productId, float price)
+    {
+        Init();
+        for (int i = 0; i < _products.Count; i++)
+            if (_products[i].Id == productId) return;
+        var product = new ProductDefinition(productId, ProductNames.Of(productId), price);
+        _products.Add(product);
+        Service.Initialize(new[] { product }, _ => { });
+    }
+
     /// <summary>
     /// Buys <paramref name="productId"/>; <paramref name="done"/> hears the result exactly once. False, and
     /// nothing is called, while another purchase is still waiting for its answer.
