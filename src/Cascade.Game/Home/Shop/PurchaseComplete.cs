@@ -125,6 +125,8 @@ public sealed class PurchaseComplete : BaseUI
         if (preObj != null)
         {
             base.OnCloseEvent();
+            // No flight home from over another pop-up: the lives paid for are added here, or they would be lost.
+            AddLives();
             EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
         }
         else
@@ -142,6 +144,11 @@ public sealed class PurchaseComplete : BaseUI
     private void LandWithoutHome()
     {
         EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
+        AddLives();
+    }
+
+    private void AddLives()
+    {
         if (m_config == null || m_config.lives < 1) return;
         EnergyManager.Instance.AddEnergy(m_config.lives);
         SaveDataManager.Instance.RequestSave();
