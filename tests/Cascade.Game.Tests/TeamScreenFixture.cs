@@ -18,8 +18,9 @@ public sealed class TeamScreenFixture
     {
         Server = server;
         Home = new HomeFixture(level);
-        // The books event is already running, so its start pop-up does not come up over the screens.
+        // The books event is already running and the week's offers have started, so no pop-up comes up over the screens.
         Home.RunBooks();
+        Home.WeekAlreadyStarted();
         Team.Configure(server.BaseUrl);
         Team.ContinueNet();
         Settle();
