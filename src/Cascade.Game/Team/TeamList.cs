@@ -55,6 +55,27 @@ public sealed class TeamList : Component
         content.AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>
+    /// Shows a list reply: for a refusal the server's words (the rows stay); otherwise the rows <paramref name="add"/>
+    /// makes under the content for the entries it takes (it says whether it took one), or <paramref name="none"/>
+    /// when it took none.
+    /// </summary>
+    public void Show<T>(TeamReply<List<T>> reply, Func<Node, T, int, bool> add, string none) where T : class
+    {
+        var entries = reply.data;
+        if (entries == null)
+        {
+            Say(TeamMessages.Refusal(reply));
+            return;
+        }
+        Clear();
+        var content = Content;
+        if (content == null) return;
+        int shown = 0;
+        for (int i = 0; i < entries.Count; i++) if (add(content, entries[i], i)) shown++;
+        if (shown == 0) Say(none);
+    }
+
     /// <summary>Shows a line in the list's middle, or hides it for null.</summary>
     public void Say(string? text)
     {

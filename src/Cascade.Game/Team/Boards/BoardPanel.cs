@@ -38,20 +38,15 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     {
         if (IsDestroyed) return;
         TeamLoading.Drop(ref loadingObj);
-        if (reply.data == null)
-        {
-            m_scrollRect?.Say(TeamMessages.Refusal(reply));
-            return;
-        }
-        m_scrollRect?.Clear();
-        var content = m_scrollRect?.Content;
-        if (content == null || m_item == null) return;
-        for (int i = 0; i < reply.data.Count; i++)
-        {
-            var row = m_item(content);
-            if (Init(row, i, reply.data[i])) row.SetOwner();
-        }
-        if (reply.data.Count == 0) m_scrollRect!.Say(Empty);
+        m_scrollRect?.Show(reply, Add, Empty);
+    }
+
+    private bool Add(Node content, TEntry entry, int index)
+    {
+        if (m_item == null) return false;
+        var row = m_item(content);
+        if (Init(row, index, entry)) row.SetOwner();
+        return true;
     }
 
     public void OnFailed(string message)

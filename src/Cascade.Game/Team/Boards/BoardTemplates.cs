@@ -5,6 +5,7 @@ using Cascade.Engine.UI;
 using Cascade.Game.Art;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Team.Info;
+using Cascade.Game.Team.MyTeam;
 
 namespace Cascade.Game.Team.Boards;
 
@@ -54,31 +55,19 @@ public static class BoardTemplates
         return card;
     }
 
-    private static Node BuildPlayers(Node parent)
-    {
-        var card = Board(parent, "PlayersPanel", out var list);
-        var panel = card.AddComponent<PlayersPanel>();
-        panel.m_scrollRect = list;
-        panel.m_item = PlayerRow;
-        card.SetActive(true);
-        return card;
-    }
+    private static Node BuildPlayers(Node parent) => Board<PlayersPanel, PlayerItem, PlayerInfo>(parent, "PlayersPanel", PlayerRow);
 
-    private static Node BuildTeams(Node parent)
-    {
-        var card = Board(parent, "TeamsPanel", out var list);
-        var panel = card.AddComponent<TeamsPanel>();
-        panel.m_scrollRect = list;
-        panel.m_item = TeamRow;
-        card.SetActive(true);
-        return card;
-    }
+    private static Node BuildTeams(Node parent) => Board<TeamsPanel, BoardTeamItem, TeamData>(parent, "TeamsPanel", TeamRow);
 
-    private static Node Board(Node parent, string name, out TeamList list)
+    private static Node Board<TPanel, TRow, TEntry>(Node parent, string name, Func<Node, TRow> row)
+        where TPanel : BoardPanel<TRow, TEntry>, new() where TRow : BoardItem where TEntry : class
     {
         var card = TeamPanels.Card(parent, name, TeamPanels.PanelSize, TeamPanels.PanelAt);
         card.SetActive(false);
-        list = TeamList.Build(card, "List", new Vector2(630, 720), Vector2.Zero);
+        var panel = card.AddComponent<TPanel>();
+        panel.m_scrollRect = TeamList.Build(card, "List", new Vector2(630, 720), Vector2.Zero);
+        panel.m_item = row;
+        card.SetActive(true);
         return card;
     }
 

@@ -32,22 +32,15 @@ public sealed class TeamJoinView : Component
     {
         if (IsDestroyed) return;
         TeamLoading.Drop(ref m_loadPanel);
-        if (reply.data == null)
-        {
-            m_scrollRect?.Say(TeamMessages.Refusal(reply));
-            return;
-        }
-        m_scrollRect?.Clear();
-        var content = m_scrollRect?.Content;
-        if (content == null || m_item == null) return;
-        int shown = 0;
-        for (int i = 0; i < reply.data.Count; i++)
-        {
-            if (reply.data[i].capacity >= TeamInfo.MaxMembers) continue;
-            m_item(content).InitView(reply.data[i]);
-            shown++;
-        }
-        if (shown == 0) m_scrollRect!.Say(NoneToJoin);
+        m_scrollRect?.Show(reply, Add, NoneToJoin);
+    }
+
+    // Full teams are left out: nobody can join them.
+    private bool Add(Node content, TeamData team, int index)
+    {
+        if (m_item == null || team.capacity >= TeamInfo.MaxMembers) return false;
+        m_item(content).InitView(team);
+        return true;
     }
 
     public void OnFailed(string message)

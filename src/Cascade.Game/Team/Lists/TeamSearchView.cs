@@ -111,12 +111,15 @@ public sealed class TeamSearchView : Component
         }
         m_showBtn?.Node.Parent?.SetActive(false);
         m_txtObj?.SetActive(false);
-        m_scrollRect?.Clear();
-        var content = m_scrollRect?.Content;
-        if (content == null || m_item == null) return;
-        // Full teams are listed too: the player may want to look at them.
-        for (int i = 0; i < reply.data.Count; i++) m_item(content).InitView(reply.data[i]);
-        if (reply.data.Count == 0) m_scrollRect!.Say(none);
+        m_scrollRect?.Show(reply, Add, none);
+    }
+
+    // Full teams are listed too: the player may want to look at them.
+    private bool Add(Node content, TeamData team, int index)
+    {
+        if (m_item == null) return false;
+        m_item(content).InitView(team);
+        return true;
     }
 
     public void OnFailed(string message)
