@@ -41,6 +41,10 @@ public sealed partial class MyTeamView : Component
     /// <summary>The server confirmed the team, so the list is fetched while the view is shown.</summary>
     public bool Polling => _poll is { IsRunning: true };
 
+    /// <summary>Passes of the poll so far, and the game time of the last one (for tools and tests).</summary>
+    public int PollPasses { get; private set; }
+    public float LastPollAt { get; private set; }
+
     protected override void Start()
     {
         m_infoBtn?.OnClick.AddListener(OnInfoClick);
@@ -121,6 +125,8 @@ public sealed partial class MyTeamView : Component
     {
         while (true)
         {
+            PollPasses++;
+            LastPollAt = Clock.Time;
             TeamManager.Instance.GetTeamChatList(m_teamId, OnChatList, OnListFailed);
             TeamManager.Instance.GetTeamLivesList(m_teamId, OnLivesList, OnListFailed);
             yield return Wait.Seconds(PollSeconds);
