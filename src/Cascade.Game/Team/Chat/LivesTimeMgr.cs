@@ -16,11 +16,18 @@ public sealed class LivesTimeMgr : Component
 
     public Label? m_timeText;
     public Button? requestBtn;
+    /// <summary>The ask button's caption (optional): it moves up to make room for the time while the player waits.</summary>
+    public Label? m_caption;
+    public float m_captionLift = 16f;
     /// <summary>The ask button's pictures: 0 ready, 1 while the player must wait.</summary>
     public Picture?[] sprites = new Picture?[2];
     public int m_leftSeconds;
 
     protected override bool Updates => false;
+
+    private float _captionY;
+
+    protected override void Awake() => _captionY = m_caption?.Node.LocalPosition.Y ?? 0f;
 
     protected override void Start() => Init();
 
@@ -65,6 +72,11 @@ public sealed class LivesTimeMgr : Component
 
     private void Look(int index)
     {
+        if (m_caption != null)
+        {
+            var at = m_caption.Node.LocalPosition;
+            m_caption.Node.LocalPosition = new System.Numerics.Vector3(at.X, _captionY + (index == 1 ? m_captionLift : 0f), at.Z);
+        }
         if (requestBtn?.GetComponent<Image>() is { } image && sprites.Length > index && sprites[index] != null)
             image.Picture = sprites[index];
     }

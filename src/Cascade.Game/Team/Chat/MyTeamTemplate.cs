@@ -87,7 +87,7 @@ public static class MyTeamTemplate
 
         var ask = PopupParts.Glossy(root, "RequestBtn", UiSkin.ButtonGreen, BottomButton, null, new Vector2(168, BottomY));
         Icon(ask.Node, "ui/heart", -96);
-        Caption(ask.Node, "Ask for lives", 30, 14);
+        var askCaption = Caption(ask.Node, "Ask for lives", 30, 0);
         view.m_requestBtn = ask;
 
         var wait = UiFactory.CreateNode(ask.Node, "LivesTime", new Vector2(200, 40), new Vector2(34, -24));
@@ -97,6 +97,7 @@ public static class MyTeamTemplate
         time.RaycastTarget = false;
         timer.m_timeText = time;
         timer.requestBtn = ask;
+        timer.m_caption = askCaption;
         timer.sprites = new[] { UiSkin.Find(root.Host, UiSkin.ButtonGreen), UiSkin.Find(root.Host, "ui/button_grey") };
         view.m_livesTimeMgr = timer;
     }
@@ -128,11 +129,12 @@ public static class MyTeamTemplate
         icon.RaycastTarget = false;
     }
 
-    private static void Caption(Node button, string text, float size, float y)
+    private static Label Caption(Node button, string text, float size, float y)
     {
         var label = UiFactory.CreateLabel(button, "Text", text, size, new Vector2(200, 48), Color.White, position: new Vector2(34, 4 + y));
         UiSkin.Outline(label, Color.White, ButtonText, 2.5f);
         label.BestFit = true;
         label.RaycastTarget = false;
+        return label;
     }
 }

@@ -16,8 +16,9 @@ public static class FreeLivesTemplate
 {
     public const string Path = "team/FreeLives";
     public static readonly Vector2 PanelSize = new(620, 900);
-    public static readonly Vector2 ListView = new(560, 470);
+    public static readonly Vector2 ListView = new(560, 430);
     public static readonly Vector2 RowSize = new(540, 108);
+    public const float ListY = -70f;
     private static readonly Color RowTint = new(1f, 0.95f, 0.9f);
 
     public static void Register(TemplateRegistry templates)
@@ -30,14 +31,14 @@ public static class FreeLivesTemplate
     {
         (_, ui.m_closeBtn) = PopupParts.Frame(panel);
         float top = PanelSize.Y * 0.5f;
-        var heart = PopupParts.GlowIcon(panel, "Heart", "ui/heart", 130, new Vector2(0, top - 160));
+        var heart = PopupParts.GlowIcon(panel, "Heart", "ui/heart", 130, new Vector2(0, top - 150));
         ui.m_totalText = PopupParts.Count(heart.Node, "Total", "0", 52, new Vector2(0, 4));
-        PopupParts.Text(panel, "Detail", "Lives from your teammates", 32, new Vector2(520, 44), new Vector2(0, top - 258));
+        PopupParts.Text(panel, "Detail", "Lives from your teammates", 32, new Vector2(520, 44), new Vector2(0, top - 250));
 
-        var inset = UiSkin.Image(panel, "ListBg", PopupArt.Inset, ListView + new Vector2(20, 20), UiSkin.PanelColor, new Vector2(0, -40));
+        var inset = UiSkin.Image(panel, "ListBg", PopupArt.Inset, ListView + new Vector2(20, 20), UiSkin.PanelColor, new Vector2(0, ListY));
         inset.Type = ImageType.Sliced;
         inset.RaycastTarget = false;
-        var viewport = UiFactory.CreateNode(panel, "Scroll", ListView, new Vector2(0, -40));
+        var viewport = UiFactory.CreateNode(panel, "Scroll", ListView, new Vector2(0, ListY));
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         var content = UiFactory.CreateNode(viewport, "Content", ListView);
@@ -53,7 +54,7 @@ public static class FreeLivesTemplate
         ui.m_scrollRect = scroll;
 
         var empty = PopupParts.Text(panel, "Empty", "No lives yet.\nAsk your team and they can send you some!", 32,
-            new Vector2(480, 130), new Vector2(0, -40));
+            new Vector2(480, 130), new Vector2(0, ListY));
         empty.Wrap = true;
         empty.Node.SetActive(false);
         ui.m_frame = empty.Node;
