@@ -4,6 +4,7 @@ using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home;
 using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
@@ -15,9 +16,9 @@ namespace Cascade.Desktop;
 /// <summary>
 /// Opens a pop-up by its resource path over the first scene, for a look or a screenshot (<c>--popup</c>). The
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
-/// of the level with the first one reached, the coins of a plain win, two lives short of the maximum.
-/// The books event's pop-ups get a running period (the stage list a few stages done). "SettingMenu" opens the
-/// level's gear menu.
+/// of the level with the first one reached, the coins of a plain win, two lives short of the maximum, a carnival
+/// under way. The books event's pop-ups get a running period (the stage list a few stages done). "SettingMenu"
+/// opens the level's gear menu.
 /// </summary>
 public static class PopupPreview
 {
@@ -46,6 +47,8 @@ public static class PopupPreview
         // The game asks for more lives only when some are missing; two are spent for the look (not saved).
         if (path == LevelPopups.MoreLives && EnergyManager.Instance.IsEnergyFull()) EnergyManager.Instance.UseEnergy(PreviewLivesSpent);
         if (path.StartsWith(BookPreviewPrefix, StringComparison.Ordinal)) PrepareBooks(host, path);
+        // A carnival not yet started this week is shown under way: eight candies, the first box claimed (not saved).
+        if (path == MainControl.CarnieRewardPath) PreviewCarnival();
         var node = host.Templates.Instantiate(path, UiRoots.Main());
         if (node == null) return;
         node.GetComponent<BookReward>()?.SetReward(null, null);
@@ -64,6 +67,15 @@ public static class PopupPreview
             var goals = MapDataManager.Instance.GetMapData(GlobalData.level)?.targets;
             for (int i = 0; goals != null && i < goals.Count; i++) lose.AddDoneList(i == 0);
         }
+    }
+
+    private static void PreviewCarnival()
+    {
+        var progress = SaveDataManager.Instance.GetGameProgress();
+        if (progress.carnie_open) return;
+        progress.carnie_open = true;
+        progress.carnie_progress_lv = 8;
+        progress.carnie_reward_index = 1;
     }
 
     // The event's pop-ups need a running period; the stage list shows a few stages done and the next half full.

@@ -54,7 +54,7 @@ public class HomeControlTests
         f.Headless.Step(2);
         Assert.True(f.HasLayer("StartLayer"));
 
-        var g = new HomeFixture(level: GameConfig.Instance.MaxLevel + 1).Open();
+        var g = new HomeFixture(level: GameConfig.Instance.MaxLevel + 1).WeekAlreadyStarted().Open();
         Assert.Equal(GameConfig.Instance.MaxLevel + 1, GlobalData.level);
         g.Tap(g.Control.m_startBtn);
         g.Headless.Step(2);
@@ -181,7 +181,7 @@ public class HomeControlTests
         Assert.False(f.Logged($"\"{MainControl.CirclePackPath}\" is"));
         Assert.Equal(0, progress.carnie_progress_lv);
         Assert.False(progress.carnie_open);
-        Assert.False(f.Logged($"\"{MainControl.CarnieRewardBtnPath}\""));
+        Assert.Null(f.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn"));
 
         // A Sunday of the same week: no reset, the carnival's button is made.
         var g = new HomeFixture(level: 30, now: HomeFixture.Wednesday.AddDays(-3));
@@ -192,7 +192,7 @@ public class HomeControlTests
         g.Open();
         Assert.False(g.Control.pendingCarnieReward);
         Assert.True(p2.carnie_open);
-        Assert.True(g.Logged($"\"{MainControl.CarnieRewardBtnPath}\""));
+        Assert.NotNull(g.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn"));
     }
 
     [Fact]

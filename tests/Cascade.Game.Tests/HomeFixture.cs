@@ -58,6 +58,15 @@ public sealed class HomeFixture
         return this;
     }
 
+    /// <summary>This week's circle pack and carnival have already started, so no weekly pop-up opens on the way in.</summary>
+    public HomeFixture WeekAlreadyStarted()
+    {
+        var progress = SaveDataManager.Instance.GetGameProgress();
+        progress.cicle_pack_start_day = progress.carnie_start_day = Framework.Ui.UITools.WeekOfYear(Clock.Now);
+        progress.cicle_pack_start_date = progress.carnie_start_date = Home.Packs.WeeklyReset.WeekStart(Clock.Now);
+        return this;
+    }
+
     public Node Find(string path) => Host.Scenes.ActiveScene.Find(path) ?? throw new InvalidOperationException($"no node \"{path}\"");
 
     public PageView PageView => Find("Canvas/PageView").GetComponent<PageView>()!;
@@ -74,6 +83,19 @@ public sealed class HomeFixture
     /// <summary>Layers opened under the pop-up roots, by name.</summary>
     public bool HasLayer(string name) =>
         (Find("Canvas/UIRoot").Find(name) ?? Find("Canvas/UIRoot2").Find(name)) is { IsDestroying: false };
+
+    /// <summary>How many toasts with this text are on screen.</summary>
+    public int Toasts(string text)
+    {
+        int n = 0;
+        var root = Find("Canvas/UIRoot2");
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var label = root.GetChild(i)!.GetComponentInChildren<Label>();
+            if (label != null && label.Text == text) n++;
+        }
+        return n;
+    }
 
     /// <summary>Every log line since the last <see cref="ClearLog"/>.</summary>
     public readonly List<string> Lines = new();

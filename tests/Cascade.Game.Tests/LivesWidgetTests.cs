@@ -222,7 +222,7 @@ public class LivesWidgetTests
         f.Headless.Step(2);
         Assert.Equal(5000, f.Wallet.coin);
         Assert.True(f.HasLayer("MoreLives"));
-        Assert.Equal(2, CountToasts(f, MoreLives.LivesFullTip));
+        Assert.Equal(2, f.Toasts(MoreLives.LivesFullTip));
     }
 
     [Fact]
@@ -310,7 +310,7 @@ public class LivesWidgetTests
         f.Headless.Step(2);
         Assert.False(f.HasLayer("MoreLives"));
         Assert.True(f.HasLayer("FreeLives"));
-        Assert.Equal(0, CountToasts(f, MoreLives.NoTeamToast));
+        Assert.Equal(0, f.Toasts(MoreLives.NoTeamToast));
     }
 
     [Fact]
@@ -340,17 +340,5 @@ public class LivesWidgetTests
         ServiceRecorder.Instance.WriteFile = false;
         SDKManager.InitSDK();
         f.Headless.StepSeconds(1f);
-    }
-
-    private static int CountToasts(HomeFixture f, string text)
-    {
-        int n = 0;
-        var root = f.Find("Canvas/UIRoot2");
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            var label = root.GetChild(i)!.GetComponentInChildren<Label>();
-            if (label != null && label.Text == text) n++;
-        }
-        return n;
     }
 }

@@ -27,6 +27,7 @@ public static class ArtCatalog
         HomeArt.Register(register);
         PopupArt.Register(register);
         RewardArt.Register(register);
+        PackArt.Register(register);
         RegisterGuide(register);
         ObstacleArt.RegisterAll(register);
         BoosterBarArt.Register(register);
@@ -39,6 +40,7 @@ public static class ArtCatalog
         StreakArt.Register(register);
         BookArt.Register(register);
         TeamArt.Register(register);
+        PassArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

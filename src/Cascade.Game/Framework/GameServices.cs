@@ -8,6 +8,8 @@ using Cascade.Game.Home.Chests;
 using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
+using Cascade.Game.Home.Packs;
+using Cascade.Game.Home.Pass;
 using Cascade.Game.Home.Rate;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.WinStreak;
@@ -45,6 +47,9 @@ public static class GameServices
         WinStreakTemplates.Register(host.Templates);
         RateTemplates.Register(host.Templates);
         BookTemplates.Register(host.Templates);
+        // After the other home screens: its claim effects only fill in what they have not given.
+        PackTemplates.Register(host.Templates);
         TeamTemplates.Install(host);
+        PassTemplates.Register(host.Templates);
     }
 }

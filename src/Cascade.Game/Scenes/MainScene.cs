@@ -79,6 +79,7 @@ public static partial class MainScene
         control.m_settingPage = settingPage;
         control.m_touchPanel = touchPanel;
         control.m_pageView = pageView;
+        home.PassButton.OnClick.AddListener(control.ShowSolenPass);
 
         viewNode.SetActive(true);
         controllerNode.SetActive(true);
