@@ -18,6 +18,7 @@ public class FreeLivesTests
     {
         var f = new HomeFixture(30);
         f.RunBooks();
+        f.WeekAlreadyStarted();
         var list = UserConfigManager.Instance.GetConfig().helpInfoList!;
         for (int i = 0; i < claimed + unclaimed; i++)
             list.Add(new HelpInfo { id = i + 1, livesId = 40, userName = "<color=red>Mate" + (i + 1), isUse = i < claimed });

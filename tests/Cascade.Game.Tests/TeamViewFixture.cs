@@ -24,6 +24,7 @@ public sealed class TeamViewFixture
         Server = server;
         Home = new HomeFixture(40, dataDir: dataDir, now: now);
         Home.RunBooks();
+        Home.WeekAlreadyStarted();
         Team.Configure(server.BaseUrl);
         Team.ContinueNet();
         Settle();
