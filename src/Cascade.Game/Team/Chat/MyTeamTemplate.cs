@@ -61,21 +61,7 @@ public static class MyTeamTemplate
     private static ScrollView List(Node root)
     {
         var card = TeamPanels.Card(root, "ListBg", new Vector2(660, ListView.Y + 24), new Vector2(0, ListY));
-        var viewport = UiFactory.CreateNode(card, "Scroll", ListView);
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        var content = UiFactory.CreateNode(viewport, "Content", ListView);
-        content.Anchor = new Vector2(0.5f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.AnchoredPosition = Vector2.Zero;
-        var layout = content.AddComponent<VerticalLayout>();
-        layout.Spacing = RowGap;
-        layout.Padding = new RectPadding(0, 0, 10, 10);
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        return scroll;
+        return TeamPanels.ScrollList(card, ListView, Vector2.Zero, RowGap);
     }
 
     private static void Buttons(Node root, MyTeamView view)

@@ -122,23 +122,21 @@ public sealed partial class MyTeamView
 
     private void DropUnlisted()
     {
+        DropUnlisted(m_chatInfos, m_chatItems, ItemKind.Chat, "不存在的chat ");
+        DropUnlisted(m_livesInfos, m_askItems, ItemKind.Lives, "不存在的lives ");
+    }
+
+    private void DropUnlisted<TInfo, TRow>(Dictionary<int, TInfo> infos, Dictionary<int, TRow> rows, ItemKind kind, string log)
+        where TRow : Component
+    {
         _gone.Clear();
-        foreach (var id in m_chatInfos.Keys) if (!IsStillListed(id, ItemKind.Chat)) _gone.Add(id);
+        foreach (var id in infos.Keys) if (!IsStillListed(id, kind)) _gone.Add(id);
         for (int i = 0; i < _gone.Count; i++)
         {
             int id = _gone[i];
-            Host.Log.Info("不存在的chat " + id.ToString(CultureInfo.InvariantCulture));
-            if (m_chatItems.Remove(id, out var row)) row.Node.Destroy();
-            m_chatInfos.Remove(id);
-        }
-        _gone.Clear();
-        foreach (var id in m_livesInfos.Keys) if (!IsStillListed(id, ItemKind.Lives)) _gone.Add(id);
-        for (int i = 0; i < _gone.Count; i++)
-        {
-            int id = _gone[i];
-            Host.Log.Info("不存在的lives " + id.ToString(CultureInfo.InvariantCulture));
-            if (m_askItems.Remove(id, out var row)) row.Node.Destroy();
-            m_livesInfos.Remove(id);
+            Host.Log.Info(log + id.ToString(CultureInfo.InvariantCulture));
+            if (rows.Remove(id, out var row)) row.Node.Destroy();
+            infos.Remove(id);
         }
         _gone.Clear();
     }

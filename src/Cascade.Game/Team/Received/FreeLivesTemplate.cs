@@ -38,20 +38,7 @@ public static class FreeLivesTemplate
         var inset = UiSkin.Image(panel, "ListBg", PopupArt.Inset, ListView + new Vector2(20, 20), UiSkin.PanelColor, new Vector2(0, ListY));
         inset.Type = ImageType.Sliced;
         inset.RaycastTarget = false;
-        var viewport = UiFactory.CreateNode(panel, "Scroll", ListView, new Vector2(0, ListY));
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        var content = UiFactory.CreateNode(viewport, "Content", ListView);
-        content.Anchor = new Vector2(0.5f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.AnchoredPosition = Vector2.Zero;
-        var layout = content.AddComponent<VerticalLayout>();
-        layout.Spacing = 8f;
-        layout.Padding = new RectPadding(0, 0, 10, 10);
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        ui.m_scrollRect = scroll;
+        ui.m_scrollRect = TeamPanels.ScrollList(panel, ListView, new Vector2(0, ListY), 8f);
 
         var empty = PopupParts.Text(panel, "Empty", "No lives yet.\nAsk your team and they can send you some!", 32,
             new Vector2(480, 130), new Vector2(0, ListY));
