@@ -31,7 +31,7 @@ public sealed record LaunchOptions
           --scene NAME            start in the scene NAME
           --level N               open level N
           --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer);
-                                  SettingMenu opens a level's gear menu
+                                  SettingMenu opens a level's gear menu, StoreCard the test store's question
           --page N                on the home screen, show page N (0 shop, 1 team, 2 home, 3 ranks, 4 settings)
           --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
           --date WHEN             start the game's calendar at WHEN (2027-01-03 or 2027-01-03T23:59:50)

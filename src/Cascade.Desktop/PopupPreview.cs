@@ -3,11 +3,13 @@ using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Lives;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Store;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home;
 using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Rewards;
 using Cascade.Game.Home.Settings;
+using Cascade.Game.Home.Shop;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
 
@@ -18,7 +20,7 @@ namespace Cascade.Desktop;
 /// pop-ups that the game fills before showing get what the game would give them: the first booster, the goals
 /// of the level with the first one reached, the coins of a plain win, two lives short of the maximum, a carnival
 /// under way. The books event's pop-ups get a running period (the stage list a few stages done). "SettingMenu"
-/// opens the level's gear menu.
+/// opens the level's gear menu; "StoreCard" the desktop store's purchase confirmation.
 /// </summary>
 public static class PopupPreview
 {
@@ -27,6 +29,9 @@ public static class PopupPreview
     /// <summary>Not a pop-up: the level's gear menu, opened once the level has started.</summary>
     public const string SettingMenu = "SettingMenu";
     public const float SettingMenuDelay = 0.5f;
+    public const string PreviewPurchase = "bigpack";
+    /// <summary>Not a pop-up: the desktop store's confirmation of a test purchase, as buying a big pack shows it.</summary>
+    public const string StoreCard = "StoreCard";
     public const string BookPreviewPrefix = "UI/book/";
     public const int PreviewBookStage = 3;
 
@@ -35,6 +40,12 @@ public static class PopupPreview
         if (path == SettingMenu)
         {
             host.Scheduler.After(SettingMenuDelay, () => OpenSettingMenu(host));
+            return;
+        }
+        if (path == StoreCard)
+        {
+            StoreManager.Instance.Init();
+            if (LocalStoreService.Instance.GetProduct(PreviewPurchase) is { } product) PurchaseCard.Open(host, product);
             return;
         }
         if (!host.Templates.Has(path))
@@ -59,6 +70,9 @@ public static class PopupPreview
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
         FillReward(node);
+        // A look at the purchase result shows a big pack without granting it.
+        if (node.GetComponent<PurchaseComplete>() is { } result && ShopConfigs.Load()?.Find(PreviewPurchase) is { } bundle)
+            result.ShowReward(bundle);
         ChestPreview.Fill(host, node);
         // The third paid revive of a level: its price and both gift specials show.
         node.GetComponent<FuhuoLayer>()?.SetFuhuoNum(2, 0);

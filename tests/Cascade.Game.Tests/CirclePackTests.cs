@@ -61,10 +61,8 @@ public class CirclePackTests
         var paid = pack.m_frames[2];
         int coins = f.Wallet.coin, tnt = Count(RewardType.TNT);
 
-        // No store in this build and no shop: the player is told and nothing is bought.
-        f.Tap(paid.payBtn);
-        Assert.Equal(1, f.Toasts(OfferPurchase.NoStoreToast));
-
+        // The game's own store sells the steps; a store the test answers stands in for it here.
+        Assert.IsType<Home.Shop.ShopOfferStore>(f.Host.Services.Find<IOfferStore>());
         var store = new FakeStore();
         f.Host.Services.Set<IOfferStore>(store);
         // A locked paid step never reaches the store.
@@ -86,6 +84,10 @@ public class CirclePackTests
         store.Asked[1].Done(true);
         Assert.Equal((coins + 500, tnt + 1, 3), (f.Wallet.coin, Count(RewardType.TNT), Progress.cicle_pack_index));
         Assert.True(SaveDataManager.Instance.IsSavePending);
+        // The purchase result comes first; its continue goes on with the claim.
+        var result = f.Find("Canvas/UIRoot").GetComponentInChildren<Home.Shop.PurchaseComplete>()!;
+        f.Headless.StepSeconds(0.3f);
+        f.Tap(result.m_continueBtn);
         f.Headless.StepSeconds(2.5f);
         Assert.True(paid.IsDestroyed);
         Assert.True(pack.m_frames[3].m_isUnlock);

@@ -65,12 +65,19 @@ public class HomeControlTests
     }
 
     [Fact]
-    public void The_coin_button_waits_for_the_shop_and_the_life_button_opens_the_lives_pop_up_that_fits()
+    public void The_coin_button_opens_the_shop_and_the_life_button_opens_the_lives_pop_up_that_fits()
     {
         var f = new HomeFixture().Open();
         f.Tap(f.Control.m_coinBtn);
+<<<<<<< HEAD
         Assert.True(f.Logged($"\"{MainControl.ShopLayerPath}\" is not in the game yet"));
         // Full lives: the lives teammates sent.
+=======
+        f.Headless.Step(2);
+        Assert.True(f.HasLayer("ShopLayer"));
+        f.Find("Canvas/UIRoot/ShopLayer").Destroy();
+        // Full lives: the team's free lives are not in the game yet, so the note that the lives are full.
+>>>>>>> main
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);
         Assert.True(f.HasLayer("FreeLives"));
@@ -198,7 +205,7 @@ public class HomeControlTests
     [Fact]
     public void The_remove_ads_offer_opens_once_a_run_and_a_new_calendar_day_restarts_its_hour()
     {
-        var f = new HomeFixture(level: 16);
+        var f = new HomeFixture(level: 16, removeAdsOffer: true);
         // The books event's first period would hold the offer back for its own pop-up.
         f.RunBooks();
         f.Open();
@@ -206,13 +213,12 @@ public class HomeControlTests
         Assert.NotNull(offer);
         Assert.Equal((f.Clock.Now, 3600, 1), (offer!.dateTime, offer.continueTime, offer.count));
         Assert.False(GlobalData.showRemoveAdsOffer);
-        Assert.True(f.Logged($"\"{MainControl.RemoveAdsPath}\""));
+        Assert.True(f.HasLayer("RemoveAds"));
 
         // Two hours later in the same run: the offer is over and does not open again.
         f.Clock.Advance(TimeSpan.FromHours(2));
-        f.ClearLog();
         f.Open();
-        Assert.False(f.Logged($"\"{MainControl.RemoveAdsPath}\""));
+        Assert.False(f.HasLayer("RemoveAds"));
 
         // The next day, in a new run of the app: the hour starts again, the count is kept.
         f.Clock.Advance(TimeSpan.FromDays(1));

@@ -17,8 +17,11 @@ public sealed class HomeFixture
     /// <summary>A Wednesday, so the carnival button is off unless a test picks another day.</summary>
     public static readonly DateTime Wednesday = new(2025, 3, 12, 10, 0, 0);
 
-    /// <summary>A <paramref name="dataDir"/> keeps the saves there, so a second fixture on it is the game started again.</summary>
-    public HomeFixture(int level = 3, int width = 540, int height = 960, DateTime? now = null, string? dataDir = null)
+    /// <summary>A <paramref name="dataDir"/> keeps the saves there, so a second fixture on it is the game started again.
+    /// The remove-ads offer, which would open over the home screen from level 16, opens only with
+    /// <paramref name="removeAdsOffer"/>.</summary>
+    public HomeFixture(int level = 3, int width = 540, int height = 960, DateTime? now = null, string? dataDir = null,
+        bool removeAdsOffer = false)
     {
         Clock = new FakeWallClock(now ?? Wednesday);
         Headless = new HeadlessHost(width, height, new HostOptions
@@ -30,6 +33,7 @@ public sealed class HomeFixture
         if (!Host.Templates.Has(LevelPopups.StartLayer)) LevelPopups.Register(Host.Templates);
         GameScenes.Register(Host);
         Wallet.curLevel = level;
+        Framework.Config.GlobalData.showRemoveAdsOffer = removeAdsOffer;
     }
 
     public HeadlessHost Headless { get; }

@@ -185,8 +185,8 @@ public class LivesWidgetTests
         Assert.Equal(bought ? 0 : coins, f.Wallet.coin);
         Assert.Equal(bought ? 5 : 1, f.Wallet.energy);
         Assert.Equal(!bought, f.HasLayer("MoreLives"));
-        // Without the shop in the game, the player is told instead.
-        Assert.Equal(!bought, f.Logged("\"UI/layer/ShopLayer\" is not in the game yet"));
+        // Short of coins the shop opens in the pop-up's place.
+        Assert.Equal(!bought, f.HasLayer("ShopLayer"));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public static class ArtCatalog
         ReviveArt.Register(register);
         SettingArt.Register(register);
         DifficultyArt.Register(register);
+        ShopArt.Register(register);
         foreach ((string name, Action<IPainter> paint) in EditorArt.All())
             register(name, EditorArt.Size, EditorArt.Size, paint, default);
         ChestArt.Register(register);

@@ -1,6 +1,8 @@
 using Cascade.Engine;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Chests;
+using Cascade.Game.Home.Shop;
 
 namespace Cascade.Game.Home.Packs;
 
@@ -17,7 +19,16 @@ public static class PackResults
     /// <paramref name="onContinue"/>.</summary>
     public static void ShowPurchaseComplete(Action onContinue)
     {
-        GameHost.Current.Log.Info($"Offer: the purchase result \"{PurchaseCompletePath}\" is not in the game yet; going on.");
+        var host = GameHost.Current;
+        var result = host.Templates.Has(PurchaseCompletePath)
+            ? host.Templates.Instantiate(PurchaseCompletePath, UiRoots.Main())?.GetComponent<PurchaseComplete>()
+            : null;
+        if (result != null)
+        {
+            result.SetContinueAction(onContinue);
+            return;
+        }
+        host.Log.Info($"Offer: the purchase result \"{PurchaseCompletePath}\" is not in the game yet; going on.");
         onContinue();
     }
 
