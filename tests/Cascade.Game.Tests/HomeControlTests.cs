@@ -69,15 +69,10 @@ public class HomeControlTests
     {
         var f = new HomeFixture().Open();
         f.Tap(f.Control.m_coinBtn);
-<<<<<<< HEAD
-        Assert.True(f.Logged($"\"{MainControl.ShopLayerPath}\" is not in the game yet"));
-        // Full lives: the lives teammates sent.
-=======
         f.Headless.Step(2);
         Assert.True(f.HasLayer("ShopLayer"));
         f.Find("Canvas/UIRoot/ShopLayer").Destroy();
-        // Full lives: the team's free lives are not in the game yet, so the note that the lives are full.
->>>>>>> main
+        // Full lives: the lives teammates sent.
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);
         Assert.True(f.HasLayer("FreeLives"));
