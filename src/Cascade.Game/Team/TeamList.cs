@@ -65,7 +65,7 @@ public sealed class TeamList : Component
         var entries = reply.data;
         if (entries == null)
         {
-            Say(TeamMessages.Refusal(reply));
+            Say(TeamText.Refusal(reply));
             return;
         }
         Clear();

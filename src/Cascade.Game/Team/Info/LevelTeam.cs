@@ -60,7 +60,7 @@ public sealed class LevelTeam : BaseUI
         m_leaving = false;
         if (reply.IsRefused)
         {
-            OnLeaveFailed(TeamMessages.Refusal(reply));
+            OnLeaveFailed(TeamText.Refusal(reply));
             return;
         }
         var users = UserConfigManager.Instance;

@@ -79,7 +79,7 @@ public sealed partial class TeamInfo
         {
             if (IsDestroyed) return;
             TeamLoading.Drop(ref loadingObj);
-            TeamMessages.Tell(TeamMessages.Refusal(reply));
+            TeamMessages.Tell(TeamText.Refusal(reply));
             return;
         }
         EventCenter.Instance.Dispatch(EventNames.RefreshBtn, MainScene.TeamPage);

@@ -16,7 +16,7 @@ namespace Cascade.Game.Team.Info;
 /// dialog first); a member may leave; the leader may edit. It is opened for another team with
 /// <see cref="InitOtherTeamInfo"/> or for the player's own with <see cref="InitMyTeamInfo"/>.
 /// </summary>
-public sealed partial class TeamInfo : BaseUI
+public sealed partial class TeamInfo : BaseUI, ITeamInfoView
 {
     public const string Path = "team/TeamInfo";
     public const string QuitTeamPath = "team/QuitTeam";
@@ -138,7 +138,7 @@ public sealed partial class TeamInfo : BaseUI
         if (team == null)
         {
             Host.Log.Info(InfoFailedLog);
-            OnTeamInfoFailed(reply.IsRefused ? TeamMessages.Refusal(reply) : TeamGone);
+            OnTeamInfoFailed(reply.IsRefused ? TeamText.Refusal(reply) : TeamGone);
             return;
         }
         m_teamData = team;
@@ -174,7 +174,7 @@ public sealed partial class TeamInfo : BaseUI
         if (members == null)
         {
             Host.Log.Info(NoMembersLog);
-            m_scrollRect?.Say(TeamMessages.Refusal(reply));
+            m_scrollRect?.Say(TeamText.Refusal(reply));
             return;
         }
         m_scrollRect?.Clear();

@@ -106,7 +106,7 @@ public sealed class TeamSearchView : Component
         TeamLoading.Drop(ref m_loadPanel);
         if (reply.data == null)
         {
-            TeamMessages.Tell(TeamMessages.Refusal(reply));
+            TeamMessages.Tell(TeamText.Refusal(reply));
             return;
         }
         m_showBtn?.Node.Parent?.SetActive(false);
