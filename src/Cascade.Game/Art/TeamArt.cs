@@ -25,6 +25,7 @@ public static class TeamArt
         register(Create, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintCreate), default);
         register(Search, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintSearch), default);
         register(Offline, SignSize, SignSize, Shapes.Fit(Shapes.DesignBox, SignSize, PaintOffline), default);
+        TeamLogoArt.Register(register);
     }
 
     /// <summary>The team shield, and a green arrow pointing into it from the lower right.</summary>

@@ -21,6 +21,8 @@ public static class TeamTemplates
     {
         host.Templates.Register(TeamControl.LoadTeamPath, BuildLoading);
         host.Templates.Register(TeamControl.TipPath, BuildTip);
+        Create.TeamCreateTemplates.Register(host.Templates);
+        PlayerName.ChangeNameTemplate.Register(host.Templates);
         host.Services.Get<FreeLivesInbox>().Unclaimed = UnclaimedLives;
     }
 
