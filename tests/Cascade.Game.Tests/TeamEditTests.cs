@@ -51,7 +51,7 @@ public class TeamEditTests : IClassFixture<TeamServer>
         f.Tap(form.m_logoBtn);
         f.Headless.StepSeconds(0.3f);
         var picker = f.Find("Canvas/UIRoot2").Find("ChooseLogo")!.GetComponent<ChooseLogo>()!;
-        f.Tap(picker.m_scrollRect!.Content!.Find("teamlogo_flag_navy")!);
+        f.Tap(picker.m_scrollRect!.Content!.Find("teamlogo_hex_navy")!);
         f.Headless.StepSeconds(0.3f);
         f.Tap(form.m_lvRightBtn);
         f.Tap(edit.m_saveBtn);
@@ -59,11 +59,11 @@ public class TeamEditTests : IClassFixture<TeamServer>
         Settle(f);
 
         var sent = _server.Requests.Single(r => r.Path.EndsWith("/app/team/update/" + id)).Json!;
-        Assert.Equal(("Close", 100, "teamlogo_flag_navy", "We play"),
+        Assert.Equal(("Close", 100, "teamlogo_hex_navy", "We play"),
             ((string)sent["teamType"]!, (int)sent["requiredLevel"]!, (string)sent["image"]!, (string)sent["teamDescribe"]!));
-        Assert.Equal(new object?[] { "teamlogo_flag_navy" }, heard);
-        Assert.Equal(("teamlogo_flag_navy", 100), (team.image, team.requiredLevel));
-        Assert.Equal("teamlogo_flag_navy", UserConfigManager.Instance.GetConfig().teamLogo);
+        Assert.Equal(new object?[] { "teamlogo_hex_navy" }, heard);
+        Assert.Equal(("teamlogo_hex_navy", 100), (team.image, team.requiredLevel));
+        Assert.Equal("teamlogo_hex_navy", UserConfigManager.Instance.GetConfig().teamLogo);
         Assert.True(edit.IsDestroyed);
     }
 

@@ -5,7 +5,7 @@ using Cascade.Engine.Rendering;
 namespace Cascade.Game.Art;
 
 /// <summary>
-/// The team logos a founder picks from: a glossy badge (a shield, a round plate or a pennant) in one colour with
+/// The team logos a founder picks from: a glossy badge (a shield, a round plate or a hexagon) in one colour with
 /// a cream emblem on it, drawn in the 100x100 design box. The golden shield with the star is every new team's
 /// logo until its founder picks another.
 /// </summary>
@@ -15,7 +15,7 @@ public static class TeamLogoArt
     /// <summary>Picture names are this prefix and the logo's name.</summary>
     public const string Prefix = "teamlogo/";
 
-    private enum Badge { Shield, Plate, Pennant }
+    private enum Badge { Shield, Plate, Hex }
     private enum Emblem { Star, Heart, Drop, Leaf, Moon, Crown, Bolt, Diamond, Flower, Sun, Paw, Anchor }
 
     private readonly record struct Logo(string Name, Badge Badge, uint Colour, Emblem Emblem);
@@ -30,10 +30,10 @@ public static class TeamLogoArt
         new("teamlogo_round_orange", Badge.Plate, 0xFF8A1E, Emblem.Crown),
         new("teamlogo_round_teal", Badge.Plate, 0x1FB5A8, Emblem.Bolt),
         new("teamlogo_round_pink", Badge.Plate, 0xFF6FA8, Emblem.Diamond),
-        new("teamlogo_flag_lime", Badge.Pennant, 0x77D14E, Emblem.Flower),
-        new("teamlogo_flag_sky", Badge.Pennant, 0x4FB8F5, Emblem.Sun),
-        new("teamlogo_flag_brown", Badge.Pennant, 0xB8743A, Emblem.Paw),
-        new("teamlogo_flag_navy", Badge.Pennant, 0x3656B8, Emblem.Anchor),
+        new("teamlogo_hex_lime", Badge.Hex, 0x77D14E, Emblem.Flower),
+        new("teamlogo_hex_sky", Badge.Hex, 0x4FB8F5, Emblem.Sun),
+        new("teamlogo_hex_brown", Badge.Hex, 0xB8743A, Emblem.Paw),
+        new("teamlogo_hex_navy", Badge.Hex, 0x3656B8, Emblem.Anchor),
     };
 
     /// <summary>The logo names in the order the picker lists them.</summary>
@@ -59,17 +59,17 @@ public static class TeamLogoArt
         {
             Badge.Shield => Shapes.RoundedPolygon(new Vector2[] { new(12, 10), new(88, 10), new(88, 50), new(50, 92), new(12, 50) }, 10),
             Badge.Plate => Shapes.Circle(new Vector2(50, 50), 40),
-            _ => Shapes.RoundedPolygon(new Vector2[] { new(16, 8), new(84, 8), new(84, 88), new(50, 70), new(16, 88) }, 7),
+            _ => Shapes.RegularPolygon(new Vector2(50, 50), 42, 6, 90, 7),
         };
         Shapes.Glossy(p, badge, colour, 3.4f, 3, shine: 0.4f);
         var inner = logo.Badge switch
         {
             Badge.Shield => Shapes.RoundedPolygon(new Vector2[] { new(20, 18), new(80, 18), new(80, 48), new(50, 82), new(20, 48) }, 8),
             Badge.Plate => Shapes.Circle(new Vector2(50, 50), 32),
-            _ => Shapes.RoundedPolygon(new Vector2[] { new(23, 15), new(77, 15), new(77, 76), new(50, 62), new(23, 76) }, 6),
+            _ => Shapes.RegularPolygon(new Vector2(50, 50), 34, 6, 90, 5),
         };
         Shapes.Fill(p, inner, ArtPalette.Darken(colour, 0.18f));
-        var at = logo.Badge == Badge.Shield ? new Vector2(50, 44) : logo.Badge == Badge.Plate ? new Vector2(50, 50) : new Vector2(50, 40);
+        var at = logo.Badge == Badge.Shield ? new Vector2(50, 44) : new Vector2(50, 50);
         PaintEmblem(p, logo.Emblem, at, ArtPalette.Cream, ArtPalette.Darken(colour, 0.5f));
     }
 
