@@ -92,7 +92,7 @@ public class TeamPageTests : IClassFixture<TeamServer>
         f.Open();
         Assert.True(Shown(Page.loadingObj));
         Assert.False(Shown(Page.m_workSoon));
-        _server.Override = null;
+        // The canned reply stays: the request may reach the server only after this point.
         held.SetResult();
         Settle(f);
         Assert.Null(Page.loadingObj);
