@@ -14,8 +14,8 @@ namespace Cascade.Game.Team.Create;
 public static class TeamCreateTemplates
 {
     public static readonly Vector2 EditPanel = new(640, 860);
-    public static readonly Vector2 PickerPanel = new(640, 800);
-    public static readonly Vector2 PickerView = new(580, 620);
+    public static readonly Vector2 PickerPanel = new(640, 640);
+    public static readonly Vector2 PickerView = new(580, 460);
     public const int PickerColumns = 4;
 
     public static void Register(TemplateRegistry templates)
@@ -33,13 +33,13 @@ public static class TeamCreateTemplates
         card.SetActive(false);
         var view = card.AddComponent<TeamCreateView>();
         TeamPanels.HeadingText(card, "Create a Team", 322);
-        view.m_form = TeamFormParts.Rows(card, new Vector2(-200, 185), descriptionY: -20, typeY: -150, levelY: -240);
-        view.m_chooseBtn = TeamFormParts.Glossy(card, "ChooseBtn", UiSkin.ButtonBlue, new Vector2(170, 60), "Logo", new Vector2(-200, 72), 30);
+        view.m_form = TeamFormParts.Rows(card, new Vector2(-200, 190), descriptionY: -68, typeY: -152, levelY: -230);
+        view.m_chooseBtn = TeamFormParts.Glossy(card, "ChooseBtn", UiSkin.ButtonBlue, new Vector2(170, 58), "Logo", new Vector2(-200, 76), 30);
         TeamFormParts.CaptionText(card, "NameCaption", "Team name", new Vector2(340, 50), new Vector2(95, 245));
         var name = TeamFormParts.Input(card, "NameInput", new Vector2(350, 76), new Vector2(95, 180), "At least 3 letters");
         name.Node.AddComponent<CheckInput>().m_input = name;
         view.m_nameInput = name;
-        var create = TeamFormParts.Glossy(card, "CreateBtn", UiSkin.ButtonGreen, new Vector2(320, 104), "", new Vector2(0, -322));
+        var create = TeamFormParts.Glossy(card, "CreateBtn", UiSkin.ButtonGreen, new Vector2(320, 96), "", new Vector2(0, -318));
         var caption = UiFactory.CreateLabel(create.Node, "Caption", "Create", 40, new Vector2(170, 70), Color.White, TextAnchor.MiddleLeft,
             new Vector2(-55, 4));
         UiSkin.Outline(caption, Color.White, new Color(0.15f, 0.3f, 0.1f), 3f);
@@ -76,7 +76,7 @@ public static class TeamCreateTemplates
     private static void FillPicker(ChooseLogo ui, Node panel)
     {
         ui.m_closeBtn = PopupParts.Frame(panel).Close;
-        var view = UiFactory.CreateNode(panel, "Scroll", PickerView, new Vector2(0, -40));
+        var view = UiFactory.CreateNode(panel, "Scroll", PickerView, new Vector2(0, -30));
         var scroll = view.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         scroll.Vertical = true;

@@ -92,7 +92,7 @@ public static class TeamFormParts
     {
         var form = card.AddComponent<TeamForm>();
         (form.m_logoImage, form.m_logoBtn) = Logo(card, logoAt);
-        CaptionText(card, "DescriptionCaption", "Description", new Vector2(560, 50), new Vector2(0, descriptionY + 62));
+        CaptionText(card, "DescriptionCaption", "Description", new Vector2(560, 50), new Vector2(0, descriptionY + 64));
         form.m_descriptionInput = Input(card, "DescriptionInput", new Vector2(580, 76), new Vector2(0, descriptionY), "Say what your team is about");
         form.m_teamTypeText = Stepper(card, "Type", "Team type", typeY, out var typeLeft, out var typeRight);
         form.m_requiredLvText = Stepper(card, "Level", "Required level", levelY, out var levelDown, out var levelUp);
