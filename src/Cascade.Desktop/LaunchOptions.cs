@@ -16,6 +16,8 @@ public sealed record LaunchOptions
     public int? Page { get; init; }
     /// <summary>A special or pair of specials to fire on a showcase board (a makers' tool).</summary>
     public string? Showcase { get; init; }
+    /// <summary>The calendar the game sees at start (it runs on from there), to look at the weekly offers on any day.</summary>
+    public DateTime? Date { get; init; }
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public bool Headless { get; init; }
@@ -29,14 +31,17 @@ public sealed record LaunchOptions
           --scene NAME            start in the scene NAME
           --level N               open level N
           --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer);
-                                  SettingMenu opens a level's gear menu
+                                  SettingMenu opens a level's gear menu, StoreCard the test store's question
           --page N                on the home screen, show page N (0 shop, 1 team, 2 home, 3 ranks, 4 settings)
           --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
+          --date WHEN             start the game's calendar at WHEN (2027-01-03 or 2027-01-03T23:59:50)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)
           --frames N              run N frames, then exit
           --headless              run without a window (600 frames unless --frames says otherwise)
           --help                  show this text
         """;
+
+    private static readonly string[] DateFormats = { "yyyy-MM-dd", "yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss" };
 
     /// <summary>Reads the arguments. Returns false with a message for an unknown flag or a bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string? error)
@@ -98,6 +103,12 @@ public sealed record LaunchOptions
                 case "--frames":
                     if (!Number(ref i, 1, out int frames)) return (options, error);
                     options = options with { Frames = frames };
+                    break;
+                case "--date":
+                    if (!Value(ref i, out var when)) return (options, error);
+                    if (!DateTime.TryParseExact(when, DateFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                        return (options, $"--date needs a date such as 2027-01-03 or 2027-01-03T23:59:50, not '{when}'.");
+                    options = options with { Date = date };
                     break;
                 default:
                     return (options, $"Unknown option '{args[i]}'.");

@@ -56,6 +56,7 @@ public static class Launcher
     private static HostOptions HostOptionsFor(LaunchOptions options) => new()
     {
         DataDirectory = options.DataDir == null ? null : Path.GetFullPath(options.DataDir),
+        WallClock = options.Date is DateTime date ? new ShiftedWallClock(date) : null,
     };
 
     /// <summary>Registers the scenes and loads the first one; an unknown scene name falls back to the default.</summary>

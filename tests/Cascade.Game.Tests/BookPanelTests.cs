@@ -17,7 +17,7 @@ public class BookPanelTests
     public void The_first_period_starts_on_the_clock_is_saved_and_opens_the_start_pop_up(bool afterWin, float delay)
     {
         var dir = SaveTestKit.TempDir();
-        var f = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir);
+        var f = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir, removeAdsOffer: true);
         GlobalData.isWin = afterWin;
         GlobalData.wonBooks = 5; // books of no period: dropped
         f.Open();
@@ -26,7 +26,7 @@ public class BookPanelTests
         Assert.Equal((new DateTime(2025, 3, 14, 12, 0, 0), BookData.BookTaskType.book), (data.endDate, data.taskType));
         Assert.Equal(0, GlobalData.wonBooks);
         // A first period met at home holds the remove-ads offer back for its own pop-up.
-        Assert.Equal(afterWin, f.Logged($"\"{MainControl.RemoveAdsPath}\""));
+        Assert.Equal(afterWin, f.HasLayer("RemoveAds"));
         Assert.Equal("2d 2h", f.Panel().m_timeText!.Text);
         Assert.Equal("0/20", f.Panel().m_loadText!.Text);
         Assert.True(GlobalData.bookTaskActive);

@@ -56,21 +56,28 @@ public class BoosterLayerTests
     }
 
     [Fact]
-    public void One_coin_short_buys_nothing_and_the_pop_up_stays_for_a_later_try()
+    public void One_coin_short_buys_nothing_opens_the_shop_over_it_and_Esc_brings_it_back_for_a_later_try()
     {
-        var (f, start, shop) = BuyFromStart(coins: Price(0) - 1);
+        var (f, start, shop) = BuyFromStart(coins: 0);
+        int price = Price(0);
+        StartLayerFixture.Wallet.coin = price - 1;
         f.Tap(shop.m_buyBtn!);
-        f.H.StepSeconds(0.5f);
-        Assert.Equal(Price(0) - 1, StartLayerFixture.Wallet.coin);
+        f.H.Step(2);
+        Assert.Equal(price - 1, StartLayerFixture.Wallet.coin);
         Assert.Equal(0, SaveDataManager.Instance.GetBooster(RewardType.Rocket).num);
-        Assert.False(shop.IsDestroyed);
-        Assert.True(shop.Node.ActiveSelf);
+        var store = Assert.Single(f.Find<Home.Shop.ShopLayer>());
+        Assert.Same(shop.Node, store.preObj);
+        Assert.False(shop.Node.ActiveSelf);
         Assert.False(start.Node.ActiveSelf);
         Assert.False(GlobalData.selectedBoosters[0]);
-        Assert.Equal(1, f.LogCount("shop is not in this build"));
 
-        // Coins came in meanwhile (the shop, once it exists): the same pop-up now buys.
-        StartLayerFixture.Wallet.coin = Price(0);
+        f.H.PressKey(Cascade.Engine.Input.Key.Escape);
+        f.H.Step(2);
+        Assert.Empty(f.Find<Home.Shop.ShopLayer>());
+        Assert.True(shop.Node.ActiveSelf);
+
+        // Coins came in meanwhile: the same pop-up now buys.
+        StartLayerFixture.Wallet.coin = price;
         f.Tap(shop.m_buyBtn!);
         Assert.True(start.m_selected[0]);
     }

@@ -54,7 +54,7 @@ public class HomeControlTests
         f.Headless.Step(2);
         Assert.True(f.HasLayer("StartLayer"));
 
-        var g = new HomeFixture(level: GameConfig.Instance.MaxLevel + 1).Open();
+        var g = new HomeFixture(level: GameConfig.Instance.MaxLevel + 1).WeekAlreadyStarted().Open();
         Assert.Equal(GameConfig.Instance.MaxLevel + 1, GlobalData.level);
         g.Tap(g.Control.m_startBtn);
         g.Headless.Step(2);
@@ -65,11 +65,13 @@ public class HomeControlTests
     }
 
     [Fact]
-    public void The_coin_button_waits_for_the_shop_and_the_life_button_opens_the_lives_pop_up_that_fits()
+    public void The_coin_button_opens_the_shop_and_the_life_button_opens_the_lives_pop_up_that_fits()
     {
         var f = new HomeFixture().Open();
         f.Tap(f.Control.m_coinBtn);
-        Assert.True(f.Logged($"\"{MainControl.ShopLayerPath}\" is not in the game yet"));
+        f.Headless.Step(2);
+        Assert.True(f.HasLayer("ShopLayer"));
+        f.Find("Canvas/UIRoot/ShopLayer").Destroy();
         // Full lives: the team's free lives are not in the game yet, so the note that the lives are full.
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);
@@ -182,7 +184,7 @@ public class HomeControlTests
         Assert.False(f.Logged($"\"{MainControl.CirclePackPath}\" is"));
         Assert.Equal(0, progress.carnie_progress_lv);
         Assert.False(progress.carnie_open);
-        Assert.False(f.Logged($"\"{MainControl.CarnieRewardBtnPath}\""));
+        Assert.Null(f.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn"));
 
         // A Sunday of the same week: no reset, the carnival's button is made.
         var g = new HomeFixture(level: 30, now: HomeFixture.Wednesday.AddDays(-3));
@@ -193,13 +195,13 @@ public class HomeControlTests
         g.Open();
         Assert.False(g.Control.pendingCarnieReward);
         Assert.True(p2.carnie_open);
-        Assert.True(g.Logged($"\"{MainControl.CarnieRewardBtnPath}\""));
+        Assert.NotNull(g.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn"));
     }
 
     [Fact]
     public void The_remove_ads_offer_opens_once_a_run_and_a_new_calendar_day_restarts_its_hour()
     {
-        var f = new HomeFixture(level: 16);
+        var f = new HomeFixture(level: 16, removeAdsOffer: true);
         // The books event's first period would hold the offer back for its own pop-up.
         f.RunBooks();
         f.Open();
@@ -207,13 +209,12 @@ public class HomeControlTests
         Assert.NotNull(offer);
         Assert.Equal((f.Clock.Now, 3600, 1), (offer!.dateTime, offer.continueTime, offer.count));
         Assert.False(GlobalData.showRemoveAdsOffer);
-        Assert.True(f.Logged($"\"{MainControl.RemoveAdsPath}\""));
+        Assert.True(f.HasLayer("RemoveAds"));
 
         // Two hours later in the same run: the offer is over and does not open again.
         f.Clock.Advance(TimeSpan.FromHours(2));
-        f.ClearLog();
         f.Open();
-        Assert.False(f.Logged($"\"{MainControl.RemoveAdsPath}\""));
+        Assert.False(f.HasLayer("RemoveAds"));
 
         // The next day, in a new run of the app: the hour starts again, the count is kept.
         f.Clock.Advance(TimeSpan.FromDays(1));

@@ -17,8 +17,11 @@ public sealed class HomeFixture
     /// <summary>A Wednesday, so the carnival button is off unless a test picks another day.</summary>
     public static readonly DateTime Wednesday = new(2025, 3, 12, 10, 0, 0);
 
-    /// <summary>A <paramref name="dataDir"/> keeps the saves there, so a second fixture on it is the game started again.</summary>
-    public HomeFixture(int level = 3, int width = 540, int height = 960, DateTime? now = null, string? dataDir = null)
+    /// <summary>A <paramref name="dataDir"/> keeps the saves there, so a second fixture on it is the game started again.
+    /// The remove-ads offer, which would open over the home screen from level 16, opens only with
+    /// <paramref name="removeAdsOffer"/>.</summary>
+    public HomeFixture(int level = 3, int width = 540, int height = 960, DateTime? now = null, string? dataDir = null,
+        bool removeAdsOffer = false)
     {
         Clock = new FakeWallClock(now ?? Wednesday);
         Headless = new HeadlessHost(width, height, new HostOptions
@@ -30,6 +33,7 @@ public sealed class HomeFixture
         if (!Host.Templates.Has(LevelPopups.StartLayer)) LevelPopups.Register(Host.Templates);
         GameScenes.Register(Host);
         Wallet.curLevel = level;
+        Framework.Config.GlobalData.showRemoveAdsOffer = removeAdsOffer;
     }
 
     public HeadlessHost Headless { get; }
@@ -58,6 +62,15 @@ public sealed class HomeFixture
         return this;
     }
 
+    /// <summary>This week's circle pack and carnival have already started, so no weekly pop-up opens on the way in.</summary>
+    public HomeFixture WeekAlreadyStarted()
+    {
+        var progress = SaveDataManager.Instance.GetGameProgress();
+        progress.cicle_pack_start_day = progress.carnie_start_day = Framework.Ui.UITools.WeekOfYear(Clock.Now);
+        progress.cicle_pack_start_date = progress.carnie_start_date = Home.Packs.WeeklyReset.WeekStart(Clock.Now);
+        return this;
+    }
+
     public Node Find(string path) => Host.Scenes.ActiveScene.Find(path) ?? throw new InvalidOperationException($"no node \"{path}\"");
 
     public PageView PageView => Find("Canvas/PageView").GetComponent<PageView>()!;
@@ -74,6 +87,19 @@ public sealed class HomeFixture
     /// <summary>Layers opened under the pop-up roots, by name.</summary>
     public bool HasLayer(string name) =>
         (Find("Canvas/UIRoot").Find(name) ?? Find("Canvas/UIRoot2").Find(name)) is { IsDestroying: false };
+
+    /// <summary>How many toasts with this text are on screen.</summary>
+    public int Toasts(string text)
+    {
+        int n = 0;
+        var root = Find("Canvas/UIRoot2");
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var label = root.GetChild(i)!.GetComponentInChildren<Label>();
+            if (label != null && label.Text == text) n++;
+        }
+        return n;
+    }
 
     /// <summary>Every log line since the last <see cref="ClearLog"/>.</summary>
     public readonly List<string> Lines = new();

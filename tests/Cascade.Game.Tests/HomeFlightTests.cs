@@ -140,11 +140,11 @@ public class HomeFlightTests
         Assert.Same(c.m_mainPage, c.m_bookPanel!.Parent);
         Assert.Equal(4, books.score); // the panel counted the doubled books in
 
-        int progressAt = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
-        int last = progressAt;
+        int last = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
         foreach (var path in due)
         {
-            int at = f.Lines.FindIndex(l => l.Contains($"\"{path}\" is not in the game yet", StringComparison.Ordinal));
+            // Opened, or asked for before its screen is in the game.
+            int at = f.Lines.FindIndex(l => l.StartsWith($"Home: \"{path}\"", StringComparison.Ordinal));
             Assert.True(at > last, $"{path} opened out of order");
             last = at;
         }

@@ -184,8 +184,8 @@ public class LivesWidgetTests
         Assert.Equal(bought ? 0 : coins, f.Wallet.coin);
         Assert.Equal(bought ? 5 : 1, f.Wallet.energy);
         Assert.Equal(!bought, f.HasLayer("MoreLives"));
-        // Without the shop in the game, the player is told instead.
-        Assert.Equal(!bought, f.Logged("\"UI/layer/ShopLayer\" is not in the game yet"));
+        // Short of coins the shop opens in the pop-up's place.
+        Assert.Equal(!bought, f.HasLayer("ShopLayer"));
     }
 
     [Fact]
@@ -221,7 +221,7 @@ public class LivesWidgetTests
         f.Headless.Step(2);
         Assert.Equal(5000, f.Wallet.coin);
         Assert.True(f.HasLayer("MoreLives"));
-        Assert.Equal(2, CountToasts(f, MoreLives.LivesFullTip));
+        Assert.Equal(2, f.Toasts(MoreLives.LivesFullTip));
     }
 
     [Fact]
@@ -309,7 +309,7 @@ public class LivesWidgetTests
         f.Tap(ui.m_freeBtnTeam!);
         f.Headless.Step(2);
         Assert.True(f.HasLayer("MoreLives"));
-        Assert.Equal(1, CountToasts(f, MoreLives.NoTeamToast));
+        Assert.Equal(1, f.Toasts(MoreLives.NoTeamToast));
     }
 
     [Fact]
@@ -339,17 +339,5 @@ public class LivesWidgetTests
         ServiceRecorder.Instance.WriteFile = false;
         SDKManager.InitSDK();
         f.Headless.StepSeconds(1f);
-    }
-
-    private static int CountToasts(HomeFixture f, string text)
-    {
-        int n = 0;
-        var root = f.Find("Canvas/UIRoot2");
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            var label = root.GetChild(i)!.GetComponentInChildren<Label>();
-            if (label != null && label.Text == text) n++;
-        }
-        return n;
     }
 }

@@ -104,13 +104,20 @@ public class ReviveOfferTests
     }
 
     [Fact]
-    public void Without_a_shop_in_the_game_too_few_coins_only_tell_the_player()
+    public void Too_few_coins_open_the_real_shop_over_the_offer_and_Esc_brings_the_offer_back_undecided()
     {
         var (f, offer) = OutOfMoves(coins: 10);
         Tap(f, offer.m_playBtn!.Node);
+        f.Headless.Step(2);
+        var shop = f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<Home.Shop.ShopLayer>();
+        Assert.NotNull(shop);
+        Assert.Same(offer.Node, shop!.preObj);
+        Assert.False(offer.Node.ActiveSelf);
+        f.Headless.PressKey(Key.Escape);
+        f.Headless.Step(2);
+        Assert.True(shop.IsDestroyed);
         Assert.True(offer.Node.ActiveSelf);
         Assert.False(offer.Decided);
-        Assert.NotNull(f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<ShowTextCtrl>());
         Assert.Equal(10, LevelEndFixture.Wallet.coin);
     }
 

@@ -89,13 +89,13 @@ public class SidePanelTests
         pass.startMonth = f.Clock.Now.Month == 1 ? 12 : f.Clock.Now.Month - 1;
         pass.passLv = 3;
         f.Open();
-        Assert.True(f.Logged(RightPanel.SeasonEndPath));
+        Assert.NotNull(f.Find("Canvas/UIRoot2").Find("SolenFinish"));
         Assert.False(Right(f).CircleParent!.ActiveSelf);
         pass.getExp = 4;
         EventCenter.Instance.Dispatch(EventNames.AddProgress);
         f.Headless.StepSeconds(1.5f);
         Assert.Equal(4, pass.getExp);
-        Assert.False(f.Logged(Framework.Ui.CircleProgress.PassPopupPath));
+        Assert.Null(f.Find("Canvas/UIRoot").Find("SolenPass"));
     }
 
     [Fact]

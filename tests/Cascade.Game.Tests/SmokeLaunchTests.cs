@@ -9,9 +9,9 @@ public sealed class SmokeLaunchTests
     public void Every_flag_is_read()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--data-dir", "/tmp/d", "--scene", "GameScene", "--level", "12", "--page", "4", "--screenshot", "s.png", "--frames", "30", "--headless"],
+            ["--data-dir", "/tmp/d", "--scene", "GameScene", "--level", "12", "--page", "4", "--date", "2027-01-03T23:59", "--screenshot", "s.png", "--frames", "30", "--headless"],
             out var o, out var error), error);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Scene = "GameScene", Level = 12, Page = 4, Screenshot = "s.png", Frames = 30, Headless = true }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Scene = "GameScene", Level = 12, Page = 4, Date = new DateTime(2027, 1, 3, 23, 59, 0), Screenshot = "s.png", Frames = 30, Headless = true }, o);
     }
 
     [Theory]
@@ -33,6 +33,7 @@ public sealed class SmokeLaunchTests
     [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--level needs a whole number of at least 0, not '-3'", "--level=-3")]
+    [InlineData("--date needs a date such as 2027-01-03", "--date", "Sunday")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out var error));

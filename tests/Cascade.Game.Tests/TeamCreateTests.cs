@@ -1,7 +1,4 @@
-using System.Numerics;
 using Cascade.Engine;
-using Cascade.Engine.UI;
-using Cascade.Game.Framework.Popups;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Team;
@@ -72,20 +69,14 @@ public class TeamCreateTests : IClassFixture<TeamServer>
         Assert.Equal(1, Posts(_server, "/app/team/save"));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void With_too_few_coins_the_shop_opens_or_the_player_is_told_and_nothing_is_sent(bool shopInGame)
+    [Fact]
+    public void With_too_few_coins_the_shop_opens_and_nothing_is_sent()
     {
-        var f = Open(_server, 40, coins: TeamCreateView.Price - 1, before: h =>
-        {
-            if (shopInGame) h.Host.Templates.Register(BaseUI.ShopPath, p => UiFactory.CreateNode(p, "ShopLayer", new Vector2(720, 1280)));
-        });
+        var f = Open(_server, 40, coins: TeamCreateView.Price - 1);
         TypeInto(f, Panel.m_nameInput, "Owls");
         f.Tap(Panel.m_createBtn);
         f.Headless.Step(3);
-        Assert.Equal(shopInGame, f.HasLayer("ShopLayer"));
-        Assert.Equal(shopInGame ? 0 : 1, Showing(f, BaseUI.NotEnoughCoinsToast));
+        Assert.True(f.HasLayer("ShopLayer"));
         Assert.True(f.Logged("no enough coin 99"));
         Assert.Equal(0, Posts(_server, "/team/save"));
         Assert.Equal(99, f.Wallet.coin);

@@ -17,7 +17,9 @@ public static class TeamHome
     public static HomeFixture Open(TeamServer server, int level, int coins = 500, Action<HomeFixture>? before = null)
     {
         var f = new HomeFixture(level);
+        // The books event and this week's offers are already running, so no start pop-up covers the page.
         f.RunBooks();
+        f.WeekAlreadyStarted();
         f.Wallet.coin = coins;
         TeamManager.Instance.Configure(server.BaseUrl);
         TeamManager.Instance.ContinueNet();

@@ -29,6 +29,8 @@ public class TeamPageTests : IClassFixture<TeamServer>
         var f = new HomeFixture(level, dataDir: dataDir);
         // The books event is already running, so its start pop-up does not come up over the page.
         f.RunBooks();
+        // And this week's offers have started, so theirs stay away too.
+        f.WeekAlreadyStarted();
         TeamManager.Instance.Configure(_server.BaseUrl);
         if (level > TeamManager.TeamLevel)
         {
@@ -92,9 +94,10 @@ public class TeamPageTests : IClassFixture<TeamServer>
         f.Open();
         Assert.True(Shown(Page.loadingObj));
         Assert.False(Shown(Page.m_workSoon));
-        // The canned reply stays: the request may reach the server only after this point.
+        // The override stays until the reply is in: the request may reach the server only after this point.
         held.SetResult();
         Settle(f);
+        _server.Override = null;
         Assert.Null(Page.loadingObj);
         Assert.False(Shown(f.Find("Canvas/PageView/Content/TeamPage").FindDeep("LoadTeam")));
 

@@ -27,18 +27,21 @@ public static class ArtCatalog
         HomeArt.Register(register);
         PopupArt.Register(register);
         RewardArt.Register(register);
+        PackArt.Register(register);
         RegisterGuide(register);
         ObstacleArt.RegisterAll(register);
         BoosterBarArt.Register(register);
         ReviveArt.Register(register);
         SettingArt.Register(register);
         DifficultyArt.Register(register);
+        ShopArt.Register(register);
         foreach ((string name, Action<IPainter> paint) in EditorArt.All())
             register(name, EditorArt.Size, EditorArt.Size, paint, default);
         ChestArt.Register(register);
         StreakArt.Register(register);
         BookArt.Register(register);
         TeamArt.Register(register);
+        PassArt.Register(register);
     }
 
     private static void RegisterPieces(Action<string, int, int, Action<IPainter>, Vector4> register)

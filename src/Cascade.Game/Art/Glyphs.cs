@@ -16,6 +16,19 @@ public static class Glyphs
     {
         ['T'] = new[] { new[] { new Vector2(0, 0), new Vector2(Width, 0) }, new[] { new Vector2(Width / 2, 0), new Vector2(Width / 2, 1) } },
         ['N'] = new[] { new[] { new Vector2(0, 1), new Vector2(0, 0), new Vector2(Width, 1), new Vector2(Width, 0) } },
+        ['A'] = new[]
+        {
+            new[] { new Vector2(0, 1), new Vector2(Width / 2, 0), new Vector2(Width, 1) },
+            new[] { new Vector2(0.13f, 0.66f), new Vector2(Width - 0.13f, 0.66f) },
+        },
+        ['D'] = new[]
+        {
+            new[]
+            {
+                new Vector2(0, 0), new Vector2(0.3f, 0), new Vector2(0.52f, 0.12f), new Vector2(Width, 0.5f),
+                new Vector2(0.52f, 0.88f), new Vector2(0.3f, 1), new Vector2(0, 1), new Vector2(0, 0),
+            },
+        },
         ['x'] = new[] { new[] { new Vector2(0.04f, 0.35f), new Vector2(Width - 0.04f, 1) }, new[] { new Vector2(Width - 0.04f, 0.35f), new Vector2(0.04f, 1) } },
         ['2'] = new[]
         {

@@ -8,7 +8,7 @@ namespace Cascade.Game.Art;
 /// The reward pictures beside the booster icons: the coin, unlimited-lives, double-reward and double-book
 /// icons by reward type ("Reward/tool8" to "Reward/tool11"), the six chests ("Reward/box_N_small"), the round
 /// plates a reward cell sits on (blue for boosters, gold for coins), the clock mark of a timed reward, the
-/// tooltip bubble with its arrow, and the small things that fly home after a level (candy, landing sparkle).
+/// tooltip bubble with its arrow, and the small things that fly home after a level (the carnival's ice-cream candy, landing sparkle).
 /// Round icons are drawn in the 100x100 design box.
 /// </summary>
 public static class RewardArt
@@ -54,7 +54,7 @@ public static class RewardArt
         register(BubbleArrow, 32, 20, Shapes.Scaled(0.5f, ArrowFace), default);
         register(Frame, 64, 64, Shapes.Scaled(0.5f, FrameFace), new Vector4(24, 24, 24, 24));
         register(Separator, 8, 64, Shapes.Scaled(0.5f, SeparatorFace), default);
-        Icon(register, Candy, CandyFace);
+        Icon(register, Candy, PackArt.PaintIceCream);
         Icon(register, Landing, LandingFace);
     }
 
@@ -79,7 +79,7 @@ public static class RewardArt
     }
 
     /// <summary>Chests from plain wood (1) to gold with a gem (6); each kind has its own trim.</summary>
-    private static void KindChest(IPainter p, int kind)
+    internal static void KindChest(IPainter p, int kind)
     {
         var (body, trim) = ChestArt.Colours(kind);
         PopupArt.PaintChest(p, body, trim, glow: kind == ChestKinds, gem: kind >= 4, sparkle: kind >= 2 ? 6 + kind : 0);
@@ -137,17 +137,6 @@ public static class RewardArt
     }
 
     private static void SeparatorFace(IPainter p) => p.FillRoundedRect(new RectF(4, 10, 8, 108), 4, ArtPalette.Darken(ArtPalette.CreamDeep, 0.3f));
-
-    /// <summary>A striped pink candy in its twisted wrapper: the carnival's points.</summary>
-    private static void CandyFace(IPainter p)
-    {
-        Color pink = ArtPalette.Hex(0xFF6FAE);
-        p.FillTriangle(new Vector2(30, 50), new Vector2(6, 30), new Vector2(6, 70), ArtPalette.Darken(pink, 0.1f));
-        p.FillTriangle(new Vector2(70, 50), new Vector2(94, 30), new Vector2(94, 70), ArtPalette.Darken(pink, 0.1f));
-        Shapes.Glossy(p, Shapes.Circle(Mid, 26), pink, 3f, 3f, shine: 0.5f);
-        for (int i = -1; i <= 1; i++)
-            p.StrokeLine(new Vector2(38 + i * 14, 28), new Vector2(56 + i * 14, 72), 5, Color.White.WithAlpha(0.8f));
-    }
 
     /// <summary>A bright star burst where a flying reward lands.</summary>
     private static void LandingFace(IPainter p)

@@ -8,8 +8,12 @@ using Cascade.Game.Home.Chests;
 using Cascade.Game.Home.Books;
 using Cascade.Game.Home.Flights;
 using Cascade.Game.Home.Lives;
+using Cascade.Game.Home.Offers;
+using Cascade.Game.Home.Packs;
+using Cascade.Game.Home.Pass;
 using Cascade.Game.Home.Rate;
 using Cascade.Game.Home.Rewards;
+using Cascade.Game.Home.Shop;
 using Cascade.Game.Home.WinStreak;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Guide;
@@ -41,10 +45,16 @@ public static class GameServices
         RewardTemplates.Register(host.Templates);
         HomeFlightTemplates.Register(host.Templates);
         LivesTemplates.Register(host.Templates);
+        ShopTemplates.Register(host.Templates);
+        ShopOfferStore.Install(host);
+        OfferTemplates.Register(host.Templates);
         ChestTemplates.Register(host.Templates);
         WinStreakTemplates.Register(host.Templates);
         RateTemplates.Register(host.Templates);
         BookTemplates.Register(host.Templates);
+        // After the other home screens: its claim effects only fill in what they have not given.
+        PackTemplates.Register(host.Templates);
         TeamTemplates.Install(host);
+        PassTemplates.Register(host.Templates);
     }
 }

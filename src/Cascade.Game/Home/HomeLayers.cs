@@ -5,7 +5,7 @@ namespace Cascade.Game.Home;
 
 /// <summary>
 /// Opens the layers and buttons the home screen makes by resource path. Several belong to features that are
-/// not in the game yet (offers, events, the pass, the team screens); asking for one of those writes one line
+/// not in the game yet (offers, events, the team screens); asking for one of those writes one line
 /// to the log and gives null, so the screen carries on as if the feature were switched off.
 /// </summary>
 public static class HomeLayers
@@ -18,6 +18,7 @@ public static class HomeLayers
             host.Log.Info($"Home: \"{path}\" is not in the game yet; nothing opens.");
             return null;
         }
+        host.Log.Info($"Home: \"{path}\" opens.");
         return host.Templates.Instantiate(path, UiRoots.Alive(parent) ? parent! : UiRoots.Main());
     }
 }

@@ -1,6 +1,7 @@
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Packs;
 
 namespace Cascade.Game.Home;
 
@@ -14,8 +15,9 @@ public sealed partial class MainControl
 
     /// <summary>
     /// A new week resets the circle pack and the carnival and opens their pop-ups, or holds them back for the
-    /// end of the return sequence after a win. The circle pack's button is always there from its level on;
-    /// the carnival's only from Sunday to Tuesday (on the other days it is closed, in memory only).
+    /// end of the return sequence after a win. Only a later week is new: a clock set back starts nothing again.
+    /// The circle pack's button is always there from its level on; the carnival's only from Sunday to Tuesday
+    /// (on the other days it is closed, in memory only).
     /// </summary>
     public void CheckDailyPacks()
     {
@@ -23,24 +25,28 @@ public sealed partial class MainControl
         var progress = SaveDataManager.Instance.GetGameProgress();
         var now = Host.WallClock.Now;
         int week = UITools.WeekOfYear(now);
+        var weekStart = WeeklyReset.WeekStart(now);
         int level = GlobalData.level;
         if (level >= config.CirclePack)
         {
-            if (week != progress.cicle_pack_start_day)
+            if (WeeklyReset.IsDue(now, progress.cicle_pack_start_day, progress.cicle_pack_start_date))
             {
                 progress.cicle_pack_start_day = week;
+                progress.cicle_pack_start_date = weekStart;
                 progress.cicle_pack_index = 0;
                 SaveDataManager.Instance.RequestSave();
                 if (GlobalData.isWin) pendingCirclePack = true;
                 else HomeLayers.Open(CirclePackPath, GlobalData.uiRoot);
             }
+            else if (progress.cicle_pack_start_date == DateTime.MinValue) progress.cicle_pack_start_date = weekStart;
             HomeLayers.Open(CirclePackBtnPath, m_rightPanel);
         }
         if (level >= config.CarnieReward)
         {
-            if (week != progress.carnie_start_day)
+            if (WeeklyReset.IsDue(now, progress.carnie_start_day, progress.carnie_start_date))
             {
                 progress.carnie_start_day = week;
+                progress.carnie_start_date = weekStart;
                 progress.carnie_progress_lv = 0;
                 progress.carnie_reward_index = 0;
                 progress.carnie_open = false;
@@ -48,10 +54,12 @@ public sealed partial class MainControl
                 if (GlobalData.isWin) pendingCarnieReward = true;
                 else HomeLayers.Open(CarnieRewardPath, GlobalData.uiRoot);
             }
+            else if (progress.carnie_start_date == DateTime.MinValue) progress.carnie_start_date = weekStart;
             if ((int)now.DayOfWeek <= (int)DayOfWeek.Tuesday)
             {
-                // The button's own open step comes with the carnival feature.
-                HomeLayers.Open(CarnieRewardBtnPath, m_leftPanel);
+                // In the panel's slot for it, where the candies fly.
+                var slot = m_leftPanel?.GetChild(1) ?? m_leftPanel;
+                HomeLayers.Open(CarnieRewardBtnPath, slot)?.GetComponent<CaarnieRewardBtn>()?.SetOpen();
             }
             else progress.carnie_open = false;
         }

@@ -43,20 +43,22 @@ public sealed partial class MainControl
             }
             var progress = SaveDataManager.Instance.GetGameProgress();
             bool carnival = CarnivalTakesPart(progress);
+            int candies = carnival ? CandiesOfThisWin(count) : 0;
+            GlobalData.wonExp = 0;
             var circle = m_rightPanel?.GetChild(0);
             var carnivalButton = m_leftPanel?.GetChild(1);
             for (int i = 0; i < count; i++)
             {
                 if (circle != null) FlyToken(HomeFlightTemplates.CrownPath, circle, m_rightPanel!, new Vector2(-140, -90), new Vector2(0, -50), false);
-                if (carnival && carnivalButton != null)
+                if (i < candies && carnivalButton != null)
                     FlyToken(HomeFlightTemplates.CandyPath, carnivalButton, m_leftPanel!, new Vector2(90, 140), V2(carnivalButton.LocalPosition), true);
                 SoundManager.Instance.PlaySound("solen1");
                 if (i < count - 1) yield return Wait.Seconds(CrownInterval);
             }
             yield return Wait.Seconds(CrownInterval);
-            if (carnival)
+            if (candies > 0)
             {
-                progress.carnie_progress_lv += count;
+                progress.carnie_progress_lv += candies;
                 SaveDataManager.Instance.RequestSave();
             }
             yield return Wait.Seconds(0.2f);
@@ -101,6 +103,12 @@ public sealed partial class MainControl
             if (candy) EventCenter.Instance.Dispatch(EventNames.GetCarnieLv);
         });
     }
+
+    /// <summary>Candies for the experience won since they were last counted (doubled with the double reward), at
+    /// most one per crown: experience the pass keeps pending from an earlier win flies again as crowns but was
+    /// already counted as candies.</summary>
+    public static int CandiesOfThisWin(int crowns) =>
+        Math.Min(crowns, GlobalData.doubleReward ? 2 * GlobalData.wonExp : GlobalData.wonExp);
 
     private static Vector2 V2(Vector3 v) => new(v.X, v.Y);
 }

@@ -89,7 +89,11 @@ public sealed partial class GameControl
         var map = LoadedMap ?? MapDataManager.Instance.GetMapData(level);
         var reward = LevelEndRules.RewardFor(map?.difficulty ?? 0);
         m_winCoins += reward.Coins;
-        if (level >= GameConfig.Instance.OpenSolenPass) SaveDataManager.Instance.GetPassData().getExp += reward.PassExp;
+        if (level >= GameConfig.Instance.OpenSolenPass)
+        {
+            SaveDataManager.Instance.GetPassData().getExp += reward.PassExp;
+            GlobalData.wonExp += reward.PassExp;
+        }
         m_passExp = reward.PassExp;
         if (m_targetNum > 0 && m_collectTargets[0].type == GoalRules.CoinGoal) m_winCoins = m_targetCounts[0];
         if (report) AnalyticsManager.LevelWin(level);

@@ -108,7 +108,7 @@ public static partial class MainScene
     }
 
     /// <summary>A round side button with its caption on a ribbon of text below.</summary>
-    private static Button SideButton(Node panel, string name, string picture, string caption)
+    internal static Button SideButton(Node panel, string name, string picture, string caption)
     {
         var button = UiSkin.Button(panel, name, picture, new Vector2(SideButtonSize, SideButtonSize), null, null, UiSkin.PanelColor);
         button.Node.AddComponent<ButtonTran>();

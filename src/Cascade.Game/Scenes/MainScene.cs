@@ -45,7 +45,7 @@ public static partial class MainScene
         var content = viewNode.CreateChild("Content");
         scroll.Content = content;
 
-        var areaPage = PlaceholderPage(content, "AreaPage", "Shop", "bg/bg2");
+        var areaPage = ShopPageParts(content, scroll);
         var teamPage = BuildTeamPage(content);
         var home = HomePageParts(content);
         var broadPage = PlaceholderPage(content, "BroadPage", "Leaderboard", "bg/bg2");
@@ -79,6 +79,7 @@ public static partial class MainScene
         control.m_settingPage = settingPage;
         control.m_touchPanel = touchPanel;
         control.m_pageView = pageView;
+        home.PassButton.OnClick.AddListener(control.ShowSolenPass);
 
         viewNode.SetActive(true);
         controllerNode.SetActive(true);

@@ -21,6 +21,7 @@ public static class GlobalData
         public bool bookTaskActive = true;
         public int wonBooks;
         public int wonCoins;
+        public int wonExp;
         public Node? uiRoot;
         public Node? uiRoot2;
         public Vector3 coinBarPos;
@@ -45,6 +46,9 @@ public static class GlobalData
     public static bool bookTaskActive { get => Current.bookTaskActive; set => Current.bookTaskActive = value; }
     public static int wonBooks { get => Current.wonBooks; set => Current.wonBooks = value; }
     public static int wonCoins { get => Current.wonCoins; set => Current.wonCoins = value; }
+    /// <summary>Pass experience won and not yet counted as carnival candies (the pass may keep its own
+    /// experience pending across visits; the candies count each win once).</summary>
+    public static int wonExp { get => Current.wonExp; set => Current.wonExp = value; }
     /// <summary>"Canvas/UIRoot": parent of pop-ups.</summary>
     public static Node? uiRoot { get => Current.uiRoot; set => Current.uiRoot = value; }
     /// <summary>"Canvas/UIRoot2": parent of top pop-ups, tips and toasts.</summary>

@@ -172,7 +172,7 @@ public class BaseUI : Component, IPointerClickHandler, IBackHandler
         if (isPointer) OnCloseEvent();
     }
 
-    public bool OnBack()
+    public virtual bool OnBack()
     {
         if (closeOnBack) OnCloseEvent();
         return true;

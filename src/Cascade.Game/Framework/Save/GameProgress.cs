@@ -12,4 +12,9 @@ public sealed class GameProgress
     public int carnie_progress_lv;
     public int carnie_reward_index;
     public bool carnie_open;
+    /// <summary>First day of the week the circle pack last started in; a later week starts it again (a clock
+    /// set back does not). <see cref="DateTime.MinValue"/> in saves from before it was kept.</summary>
+    public DateTime cicle_pack_start_date = DateTime.MinValue;
+    /// <summary>The same for the carnival.</summary>
+    public DateTime carnie_start_date = DateTime.MinValue;
 }

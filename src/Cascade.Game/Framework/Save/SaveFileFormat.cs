@@ -55,7 +55,8 @@ public static class SaveFileFormat
     private static readonly NrbfClassLayout ProgressLayout = new(nameof(GameProgress), Library,
         M.Boolean("first_load_language"), M.DateTime("firstLoginDate"), M.Int32("loginDay"),
         M.Int32("cicle_pack_index"), M.Int32("cicle_pack_start_day"), M.Int32("carnie_start_day"),
-        M.Int32("carnie_progress_lv"), M.Int32("carnie_reward_index"), M.Boolean("carnie_open"));
+        M.Int32("carnie_progress_lv"), M.Int32("carnie_reward_index"), M.Boolean("carnie_open"),
+        M.DateTime("cicle_pack_start_date"), M.DateTime("carnie_start_date"));
 
     private static readonly NrbfClassLayout BookLayout = new(nameof(BookData), Library,
         M.DateTime("endDate"), M.Int32("level"), M.Int32("score"), M.Int32("curScore"),
@@ -148,6 +149,8 @@ public static class SaveFileFormat
         g.Int32(p.carnie_progress_lv);
         g.Int32(p.carnie_reward_index);
         g.Boolean(p.carnie_open);
+        g.DateTime(p.cicle_pack_start_date);
+        g.DateTime(p.carnie_start_date);
     }
 
     private static void WriteBook(NrbfGraphWriter g, int id, BookData b)
@@ -257,6 +260,8 @@ public static class SaveFileFormat
         carnie_progress_lv = NrbfRead.Int32(r, "carnie_progress_lv"),
         carnie_reward_index = NrbfRead.Int32(r, "carnie_reward_index"),
         carnie_open = NrbfRead.Boolean(r, "carnie_open"),
+        cicle_pack_start_date = NrbfRead.DateTime(r, "cicle_pack_start_date", DateTime.MinValue),
+        carnie_start_date = NrbfRead.DateTime(r, "carnie_start_date", DateTime.MinValue),
     };
 
     private static BookData ReadBook(ClassRecord r) => new()

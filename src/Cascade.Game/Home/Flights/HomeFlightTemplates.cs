@@ -91,7 +91,7 @@ public static class HomeFlightTemplates
     }
 
     /// <summary>A ring of sparkles and a flash that remove themselves.</summary>
-    private static Node Sparkle(Node parent, string name)
+    internal static Node Sparkle(Node parent, string name)
     {
         var root = UiFactory.CreateNode(parent, name, new Vector2(80, 80));
         var star = UiSkin.Image(root, "Star", RewardArt.Landing, new Vector2(90, 90), Color.Clear);
