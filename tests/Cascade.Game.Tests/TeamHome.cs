@@ -12,18 +12,24 @@ public static class TeamHome
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
 
-    /// <summary>The home screen at <paramref name="level"/> with <paramref name="coins"/>; <paramref name="before"/>
-    /// runs after the login, before the scene opens (a team on the server, a template).</summary>
-    public static HomeFixture Open(TeamServer server, int level, int coins = 500, Action<HomeFixture>? before = null)
+    /// <summary>The home screen at <paramref name="level"/>, logged in to the server as start-up would be (above
+    /// the team level), its team page's first request answered, and the view on the team page.
+    /// <paramref name="before"/> runs after the login, before the scene opens (a team on the server, a template);
+    /// a <paramref name="dataDir"/> keeps the saves, so a second call on it is the game started again.</summary>
+    public static HomeFixture Open(TeamServer server, int level, int? coins = null, Action<HomeFixture>? before = null,
+        string? dataDir = null)
     {
-        var f = new HomeFixture(level);
+        var f = new HomeFixture(level, dataDir: dataDir);
         // The books event and this week's offers are already running, so no start pop-up covers the page.
         f.RunBooks();
         f.WeekAlreadyStarted();
-        f.Wallet.coin = coins;
+        if (coins is int c) f.Wallet.coin = c;
         TeamManager.Instance.Configure(server.BaseUrl);
-        TeamManager.Instance.ContinueNet();
-        Settle(f);
+        if (level > TeamManager.TeamLevel)
+        {
+            TeamManager.Instance.ContinueNet();
+            Settle(f);
+        }
         before?.Invoke(f);
         f.Open();
         Settle(f);
