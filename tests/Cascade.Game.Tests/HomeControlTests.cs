@@ -72,13 +72,12 @@ public class HomeControlTests
         f.Headless.Step(2);
         Assert.True(f.HasLayer("ShopLayer"));
         f.Find("Canvas/UIRoot/ShopLayer").Destroy();
-        // Full lives: the team's free lives are not in the game yet, so the note that the lives are full.
+        // Full lives: the lives teammates sent.
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);
-        Assert.True(f.Logged($"\"{MainControl.FreeLivesPath}\" is not in the game yet"));
-        Assert.True(f.HasLayer("FullLives"));
+        Assert.True(f.HasLayer("FreeLives"));
         Assert.False(f.HasLayer("MoreLives"));
-        f.Find("Canvas/UIRoot/FullLives").Destroy();
+        f.Find("Canvas/UIRoot/FreeLives").Destroy();
         f.Wallet.energy = 2;
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);

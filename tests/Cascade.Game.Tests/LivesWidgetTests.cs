@@ -9,6 +9,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Home;
 using Cascade.Game.Home.Lives;
+using Cascade.Game.Team.Received;
 using Cascade.Game.Scenes;
 
 namespace Cascade.Game.Tests;
@@ -289,27 +290,27 @@ public class LivesWidgetTests
         f.Wallet.energy = 5;
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);
-        var full = f.Find("Canvas/UIRoot/FullLives").GetComponent<FullLives>()!;
-        Assert.Equal("5", full.m_numText!.Text);
-        f.Tap(full.m_okBtn!);
+        var free = f.Find("Canvas/UIRoot/FreeLives").GetComponent<FreeLives>()!;
+        f.Tap(free.m_closeBtn!);
         f.Headless.StepSeconds(0.5f);
-        Assert.False(f.HasLayer("FullLives"));
+        Assert.False(f.HasLayer("FreeLives"));
         f.Tap(f.Control.m_livesBtn);
         f.Headless.Step(2);
         f.Headless.PressKey(Key.Escape);
         f.Headless.StepSeconds(0.5f);
-        Assert.False(f.HasLayer("FullLives"));
+        Assert.False(f.HasLayer("FreeLives"));
     }
 
     [Fact]
-    public void Asking_the_team_waits_for_the_team_screens_and_keeps_the_pop_up()
+    public void Asking_the_team_opens_the_lives_teammates_sent_in_its_place()
     {
         var f = Home(2, 0).Open();
         var ui = OpenMoreLives(f);
         f.Tap(ui.m_freeBtnTeam!);
         f.Headless.Step(2);
-        Assert.True(f.HasLayer("MoreLives"));
-        Assert.Equal(1, f.Toasts(MoreLives.NoTeamToast));
+        Assert.False(f.HasLayer("MoreLives"));
+        Assert.True(f.HasLayer("FreeLives"));
+        Assert.Equal(0, f.Toasts(MoreLives.NoTeamToast));
     }
 
     [Fact]

@@ -33,12 +33,12 @@ public class TeamCreateTests : IClassFixture<TeamServer>
         f.Tap(view.m_chooseBtn);
         var picker = f.Find("Canvas/UIRoot2").Find("ChooseLogo")!.GetComponent<ChooseLogo>()!;
         f.Headless.Step();
-        Assert.Equal(TeamLogos.All(f.Host), picker.Shown);
+        Assert.Equal(TeamLogo.All(f.Host), picker.Shown);
         f.Tap(picker.m_scrollRect!.Content!.Find("teamlogo_round_teal")!);
         f.Headless.StepSeconds(0.3f);
         Assert.True(picker.IsDestroyed);
         Assert.Equal("teamlogo_round_teal", form.m_logoName);
-        Assert.Same(TeamLogos.Find(f.Host, "teamlogo_round_teal"), form.m_logoImage!.Picture);
+        Assert.Same(TeamLogo.Find(f.Host, "teamlogo_round_teal"), form.m_logoImage!.Picture);
 
         var held = new TaskCompletionSource();
         _server.Hold = r => r.Path.EndsWith("/team/save") ? held.Task : null;
@@ -175,7 +175,7 @@ public class TeamCreateTests : IClassFixture<TeamServer>
         f.Tap(f.Find("Canvas/UIRoot2").Find("ChooseLogo")!.GetComponent<ChooseLogo>()!.m_closeBtn);
         f.Headless.StepSeconds(0.5f);
         Assert.False(f.HasLayer("ChooseLogo"));
-        Assert.Equal(TeamLogos.Default, form.m_logoName);
+        Assert.Equal(TeamLogo.Default, form.m_logoName);
         Assert.Same(picture, form.m_logoImage.Picture);
     }
 }

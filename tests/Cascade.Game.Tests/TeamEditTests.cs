@@ -44,7 +44,7 @@ public class TeamEditTests : IClassFixture<TeamServer>
         var form = edit.m_form!;
         Assert.Equal(("<color=red>Owls</color>", false), (edit.m_nameText!.Text, edit.m_nameText.RichText));
         Assert.Equal(("Close", "50", "We play"), (form.m_teamTypeText!.Text, form.m_requiredLvText!.Text, form.m_descriptionInput!.Text));
-        Assert.Same(TeamLogos.Find(f.Host, "teamlogo_board_red"), form.m_logoImage!.Picture);
+        Assert.Same(TeamLogo.Find(f.Host, "teamlogo_board_red"), form.m_logoImage!.Picture);
         var heard = new List<object?>();
         EventCenter.Instance.AddListener(EventNames.ChangeTeamLogo, a => heard.Add(a));
 

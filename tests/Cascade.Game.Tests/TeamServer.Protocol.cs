@@ -144,6 +144,61 @@ public sealed partial class TeamServer
         }
     }
 
+    /// <summary>A message another player wrote to a team, at a time of the test's choosing.</summary>
+    public int AddChat(int teamId, int userId, string name, string text, string time, int golden = 0)
+    {
+        lock (_gate)
+        {
+            int id = ++_next;
+            _chat.Add(new JsonObject
+            {
+                ["id"] = id, ["teamId"] = teamId, ["userId"] = userId, ["time"] = time, ["userName"] = name, ["isGoldenPass"] = golden, ["descn"] = text,
+            });
+            return id;
+        }
+    }
+
+    /// <summary>A lives request of a player with <paramref name="helps"/> helps from made-up teammates.</summary>
+    public int AddLives(int teamId, int userId, string name, string time, int helps = 0)
+    {
+        lock (_gate)
+        {
+            int id = ++_next;
+            _lives.Add(new JsonObject
+            {
+                ["id"] = id, ["teamId"] = teamId, ["userId"] = userId, ["time"] = time, ["userName"] = name, ["isGoldenPass"] = 0,
+                ["isUsed"] = 0, ["helpCount"] = 0,
+            });
+            for (int i = 0; i < helps; i++) AddHelpLocked(id, 900 + i, "Helper" + i);
+            return id;
+        }
+    }
+
+    public void AddHelp(int livesId, int helperId, string name)
+    {
+        lock (_gate) AddHelpLocked(livesId, helperId, name);
+    }
+
+    private void AddHelpLocked(int livesId, int helperId, string name)
+    {
+        var asked = _lives.First(l => (int)l["id"]! == livesId);
+        asked["helpCount"] = (int)asked["helpCount"]! + 1;
+        _helps.Add(new JsonObject
+        {
+            ["id"] = ++_next, ["livesId"] = livesId, ["helpUserId"] = helperId, ["createTime"] = "2025-03-12 10:00:00", ["userName"] = name,
+        });
+    }
+
+    public void RemoveChat(int id)
+    {
+        lock (_gate) _chat.RemoveAll(c => (int)c["id"]! == id);
+    }
+
+    public bool HasLives(int id)
+    {
+        lock (_gate) return _lives.Any(l => (int)l["id"]! == id);
+    }
+
     private JsonObject Item(JsonObject body, JsonObject me)
     {
         var item = body.DeepClone().AsObject();

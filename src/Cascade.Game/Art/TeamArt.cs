@@ -5,7 +5,7 @@ using Cascade.Engine.Rendering;
 namespace Cascade.Game.Art;
 
 /// <summary>
-/// The team page's pictures, drawn in the 100x100 design box: the tab icons (join: the team shield with a green
+/// The team page's pictures, drawn in the 100x100 design box: the tab icons and the chat bubble (join: the team shield with a green
 /// arrow going in; create: a red pennant with a gold star; search: a magnifier over a little shield) and the
 /// connection-lost sign (a grey cloud with a red cross). The tabs themselves are the blue (selected) and grey
 /// (not selected) buttons.
@@ -16,6 +16,7 @@ public static class TeamArt
     public const string Create = "team/icon_create";
     public const string Search = "team/icon_search";
     public const string Offline = "team/offline";
+    public const string Chat = "team/icon_chat";
     public const int IconSize = 64;
     public const int SignSize = 160;
 
@@ -24,6 +25,7 @@ public static class TeamArt
         register(Join, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintJoin), default);
         register(Create, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintCreate), default);
         register(Search, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintSearch), default);
+        register(Chat, IconSize, IconSize, Shapes.Fit(Shapes.DesignBox, IconSize, PaintChat), default);
         register(Offline, SignSize, SignSize, Shapes.Fit(Shapes.DesignBox, SignSize, PaintOffline), default);
         TeamLogoArt.Register(register);
     }
@@ -61,6 +63,18 @@ public static class TeamArt
         p.FillCircle(new Vector2(42, 42), 28, ArtPalette.Steel);
         p.FillCircleGradient(new Vector2(42, 42), 21, ArtPalette.Lighten(ArtPalette.Ice, 0.4f), ArtPalette.ButtonBlue);
         p.FillRing(new Vector2(42, 42), 13, 17, -70, 10, Color.White.WithAlpha(0.75f));
+    }
+
+    /// <summary>A white speech bubble with three dots: writing to the team.</summary>
+    public static void PaintChat(IPainter p)
+    {
+        Color rim = ArtPalette.Darken(ArtPalette.ButtonBlue, 0.45f);
+        Shapes.GroundShadow(p, new Vector2(50, 92), 30);
+        Silhouette tail = Shapes.RoundedPolygon(new Vector2[] { new(26, 60), new(46, 66), new(18, 86) }, 3);
+        Shapes.Glossy(p, tail, Color.White, 3, 0, shine: 0f);
+        p.FillRoundedRect(new RectF(8, 14, 84, 56), 24, rim);
+        p.FillRoundedRect(new RectF(11, 17, 78, 50), 21, Color.White);
+        for (int i = 0; i < 3; i++) p.FillCircle(new Vector2(32 + i * 18, 42), 6, ArtPalette.ButtonBlue);
     }
 
     /// <summary>A grey cloud with a red cross badge: the server cannot be reached.</summary>

@@ -26,6 +26,27 @@ public static class TeamPanels
         return card;
     }
 
+    /// <summary>A vertical list that scrolls: a masked view of <paramref name="size"/> whose content grows
+    /// downwards from the top with its rows, centred, <paramref name="gap"/> apart.</summary>
+    public static ScrollView ScrollList(Node parent, Vector2 size, Vector2 at, float gap)
+    {
+        var viewport = UiFactory.CreateNode(parent, "Scroll", size, at);
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        var content = UiFactory.CreateNode(viewport, "Content", size);
+        content.Anchor = new Vector2(0.5f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.AnchoredPosition = Vector2.Zero;
+        var layout = content.AddComponent<VerticalLayout>();
+        layout.Spacing = gap;
+        layout.Padding = new RectPadding(0, 0, 10, 10);
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        return scroll;
+    }
+
     public static Node Card(Node parent, string name, Vector2 size, Vector2 at)
     {
         var frame = UiSkin.Image(parent, name, UiSkin.Panel, size, UiSkin.PanelColor, at);

@@ -10,8 +10,9 @@ using Cascade.Game.Home;
 
 namespace Cascade.Game.Team;
 
-/// <summary>The team feature's services for a host: its small templates (the loading cover and the floating
-/// tip) and the home lives badge's count of unclaimed lives from teammates.</summary>
+/// <summary>The team feature's services for a host: its templates (the loading cover, the floating tip, the own
+/// team's view with its rows, the received-lives pop-up) and the home lives badge's count of unclaimed lives
+/// from teammates.</summary>
 public static class TeamTemplates
 {
     private static readonly Color Dim = new(0.05f, 0.05f, 0.1f, 0.55f);
@@ -21,6 +22,9 @@ public static class TeamTemplates
     {
         host.Templates.Register(TeamControl.LoadTeamPath, BuildLoading);
         host.Templates.Register(TeamControl.TipPath, BuildTip);
+        host.Templates.Register(Chat.MyTeamTemplate.Path, Chat.MyTeamTemplate.Build);
+        Chat.ChatRowTemplates.Register(host.Templates);
+        Received.FreeLivesTemplate.Register(host.Templates);
         Create.TeamCreateTemplates.Register(host.Templates);
         PlayerName.ChangeNameTemplate.Register(host.Templates);
         host.Services.Get<FreeLivesInbox>().Unclaimed = UnclaimedLives;

@@ -29,7 +29,7 @@ public sealed class ChooseLogo : BaseUI
     protected override void Start()
     {
         LevelPopups.Bind(m_closeBtn, OnCloseEvent);
-        var logos = TeamLogos.All(Host);
+        var logos = TeamLogo.All(Host);
         Host.Log.Info("length " + logos.Count.ToString(CultureInfo.InvariantCulture));
         var content = m_scrollRect?.Content;
         if (content != null && m_itemBuilder != null)
@@ -40,7 +40,7 @@ public sealed class ChooseLogo : BaseUI
                 var cell = m_itemBuilder(content);
                 cell.Name = name;
                 cell.SetActive(true);
-                TeamLogos.Show(cell.GetComponent<Image>(), name);
+                TeamLogo.Show(cell.GetComponent<Image>(), name);
                 LevelPopups.Bind(cell.GetComponent<Button>(), () => OnLogoChosen(name));
                 Shown.Add(name);
             }

@@ -85,7 +85,7 @@ public static class TeamCreateTemplates
         content.Pivot = new Vector2(0.5f, 1f);
         content.AnchoredPosition = Vector2.Zero;
         var grid = content.AddComponent<GridLayout>();
-        grid.CellSize = TeamLogos.CellSize;
+        grid.CellSize = TeamLogo.CellSize;
         grid.Spacing = new Vector2(12, 16);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = PickerColumns;
@@ -103,7 +103,7 @@ public static class TeamCreateTemplates
     /// <summary>One logo cell: an image that is its own button.</summary>
     private static Node Cell(Node content)
     {
-        var image = UiFactory.CreateImage(content, "Item", TeamLogos.CellSize, Color.White);
+        var image = UiFactory.CreateImage(content, "Item", TeamLogo.CellSize, Color.White);
         image.PreserveAspect = true;
         image.Node.AddComponent<Button>();
         image.Node.AddComponent<ButtonTran>();

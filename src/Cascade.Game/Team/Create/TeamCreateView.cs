@@ -86,7 +86,7 @@ public sealed class TeamCreateView : Component
     {
         if (reply.IsRefused || reply.data == null || reply.data.id <= 0)
         {
-            OnCreateFail(reply.IsRefused ? TeamText.Refusal(reply.msg) : TeamManager.FailedMessage);
+            OnCreateFail(reply.IsRefused ? TeamText.Refusal(reply) : TeamManager.FailedMessage);
             return;
         }
         var users = UserConfigManager.Instance;

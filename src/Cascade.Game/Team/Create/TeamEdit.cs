@@ -38,7 +38,7 @@ public sealed class TeamEdit : BaseUI
     public void InitData(TeamData team)
     {
         m_teamData = team;
-        TeamText.Plain(m_nameText, team.teamName);
+        TeamText.Show(m_nameText, team.teamName);
         m_form?.SetTeam(team);
     }
 
@@ -78,7 +78,7 @@ public sealed class TeamEdit : BaseUI
     {
         if (reply.IsRefused)
         {
-            OnUpdateFail(TeamText.Refusal(reply.msg));
+            OnUpdateFail(TeamText.Refusal(reply));
             return;
         }
         IsSending = false;

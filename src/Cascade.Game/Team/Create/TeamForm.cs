@@ -33,7 +33,7 @@ public sealed class TeamForm : Component
     public int m_typeIndex;
     /// <summary>The required level divided by <see cref="LevelStep"/>.</summary>
     public int m_levelStep;
-    public string m_logoName = TeamLogos.Default;
+    public string m_logoName = TeamLogo.Default;
 
     protected override bool Updates => false;
 
@@ -51,14 +51,14 @@ public sealed class TeamForm : Component
         LevelPopups.Bind(m_lvLeftBtn, OnLevelDown);
         LevelPopups.Bind(m_lvRightBtn, OnLevelUp);
         Refresh();
-        TeamLogos.Show(m_logoImage, m_logoName);
+        TeamLogo.Show(m_logoImage, m_logoName);
     }
 
     /// <summary>Fills the rows from a team as the server has it. A level that is not a step of 50 rounds down.</summary>
     public void SetTeam(TeamData team)
     {
         m_logoName = team.image;
-        TeamLogos.Show(m_logoImage, team.image);
+        TeamLogo.Show(m_logoImage, team.image);
         m_descriptionInput?.SetTextWithoutNotify(team.teamDescribe);
         m_typeIndex = team.teamType == TeamData.Open ? 0 : 1;
         m_levelStep = Math.Max(0, team.requiredLevel) / LevelStep;
@@ -71,7 +71,7 @@ public sealed class TeamForm : Component
         m_descriptionInput?.SetTextWithoutNotify("");
         m_typeIndex = 0;
         m_levelStep = 0;
-        OnLogoChosen(TeamLogos.Default);
+        OnLogoChosen(TeamLogo.Default);
         Refresh();
     }
 
@@ -119,9 +119,9 @@ public sealed class TeamForm : Component
     public void OnLogoChosen(string name)
     {
         Host.Log.Info("index " + name);
-        if (!TeamLogos.Has(Host, name)) return;
+        if (!TeamLogo.Has(Host, name)) return;
         m_logoName = name;
-        TeamLogos.Show(m_logoImage, name);
+        TeamLogo.Show(m_logoImage, name);
     }
 
     private void Refresh()

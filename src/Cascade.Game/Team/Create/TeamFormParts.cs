@@ -72,7 +72,7 @@ public static class TeamFormParts
     {
         var ring = UiSkin.Image(parent, "LogoFrame", PopupArt.Slot, LogoSize + new Vector2(24, 24), Color.White, at);
         ring.RaycastTarget = false;
-        var logo = UiSkin.Image(parent, "Logo", TeamLogoArt.Prefix + TeamLogos.Default, LogoSize, UiSkin.PanelColor, at);
+        var logo = UiSkin.Image(parent, "Logo", TeamLogoArt.Prefix + TeamLogo.Default, LogoSize, UiSkin.PanelColor, at);
         logo.PreserveAspect = true;
         var button = logo.Node.AddComponent<Button>();
         logo.Node.AddComponent<ButtonTran>();

@@ -6,14 +6,28 @@ using Cascade.Engine.UI;
 using Cascade.Game.Art;
 using Cascade.Game.Framework.Bundles;
 
-namespace Cascade.Game.Team.Create;
+namespace Cascade.Game.Team;
 
 /// <summary>
-/// The team logos of the bundle "team/teamlogo": a team stores its logo's name, and a screen shows it only when
-/// the bundle holds a logo of that name, so a name from the server never picks an arbitrary picture.
+/// Team logos by their asset name in the logo bundle "team/teamlogo": a team stores its logo's name, and a
+/// screen shows it only when the bundle holds a logo of that name (a name the bundle lacks leaves the old logo),
+/// so a name from the server never picks an arbitrary picture.
 /// </summary>
-public static class TeamLogos
+public static class TeamLogo
 {
+    /// <summary>Puts the logo <paramref name="name"/> into <paramref name="holder"/> in place of the one shown;
+    /// returns whether it did.</summary>
+    public static bool Show(Node holder, string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return false;
+        var builder = holder.Host.Bundles.Load(GameBundles.TeamLogo)?.Get(name);
+        if (builder == null) return false;
+        for (int i = holder.ChildCount - 1; i >= 0; i--) holder.GetChild(i)!.Destroy();
+        var logo = builder(holder);
+        logo.Name = name;
+        return true;
+    }
+
     /// <summary>A new team's logo.</summary>
     public const string Default = "teamlogo_board_golden";
     public static readonly Vector2 CellSize = new(TeamLogoArt.Size, TeamLogoArt.Size);
@@ -64,6 +78,8 @@ public static class TeamLogos
     private static Image Build(Node parent, string name)
     {
         var image = UiFactory.CreateImage(parent, name, CellSize, Color.White);
+        // It fills whatever holds it, keeping its shape.
+        image.Node.StretchToParent = true;
         image.PreserveAspect = true;
         Show(image, name);
         return image;
