@@ -13,6 +13,8 @@ using Cascade.Game.Home.Shop;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
 using Cascade.Game.Team.Info;
+using Cascade.Game.Team.Create;
+using Cascade.Game.Team.MyTeam;
 
 namespace Cascade.Desktop;
 
@@ -71,6 +73,12 @@ public static class PopupPreview
             booster.ShowCoin();
         }
         node.GetComponent<UnlockBooster>()?.InitTool(0);
+        // The edit pop-up shows a sample closed team (saving it needs the player to lead that team).
+        node.GetComponent<TeamEdit>()?.InitData(new TeamData
+        {
+            id = 1, teamName = "Night Owls", teamDescribe = "We play every evening", teamType = TeamData.Close,
+            requiredLevel = 50, image = "teamlogo_round_teal",
+        });
         FillReward(node);
         FillTeam(node);
         // A look at the purchase result shows a big pack without granting it.

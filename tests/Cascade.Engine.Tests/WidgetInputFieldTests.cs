@@ -31,6 +31,16 @@ public class WidgetInputFieldTests
     }
 
     [Fact]
+    public void A_listener_that_drops_what_was_typed_leaves_the_caret_inside_the_text()
+    {
+        var (_, f, _) = Field();
+        f.ValueChanged += t => { if (t.EndsWith('!')) f.Text = t[..^1]; };
+        WidgetKit.Type(f, "ab!c");
+        Assert.Equal("abc", f.Text);
+        Assert.Equal(3, f.CaretPosition);
+    }
+
+    [Fact]
     public void The_caret_moves_with_the_arrows_home_and_end_and_edits_happen_at_it()
     {
         var (_, f, _) = Field();

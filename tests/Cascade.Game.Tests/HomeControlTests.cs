@@ -166,7 +166,7 @@ public class HomeControlTests
 
         GlobalData.level = 23;
         f.Control.ShowPrompts();
-        Assert.True(f.Logged($"\"{MainControl.ChangeNamePath}\""));
+        Assert.NotNull(root.Find("ChangeName"));
     }
 
     [Fact]

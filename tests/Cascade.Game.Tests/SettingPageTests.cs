@@ -111,15 +111,11 @@ public class SettingPageTests
     }
 
     [Fact]
-    public void Changing_the_name_says_it_is_coming_soon_until_the_team_screens_exist()
+    public void Changing_the_name_opens_the_name_pop_up_over_the_settings()
     {
         var (f, page) = OnSettingsPage();
-        f.ClearLog();
         f.Tap(page.m_changeNameBtn);
-        Assert.Single(f.Lines, l => l.Contains(SettingPage.ChangeNamePath, StringComparison.Ordinal));
-        var toast = f.Find("Canvas/UIRoot2").GetComponentInChildren<ShowTextCtrl>();
-        Assert.NotNull(toast);
-        Assert.Equal(SettingPage.ChangeNameSoon, toast!.detailText!.Text);
+        Assert.NotNull(f.Find("Canvas/UIRoot2").Find("ChangeName"));
     }
 
     [Fact]

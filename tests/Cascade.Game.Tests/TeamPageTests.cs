@@ -13,7 +13,6 @@ namespace Cascade.Game.Tests;
 
 public class TeamPageTests : IClassFixture<TeamServer>
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
     private readonly TeamServer _server;
 
     public TeamPageTests(TeamServer server)
@@ -22,39 +21,15 @@ public class TeamPageTests : IClassFixture<TeamServer>
         server.Reset();
     }
 
-    /// <summary>The home screen at <paramref name="level"/>, logged in to the test server as start-up would be,
-    /// its team page's first request answered, and the view on the team page.</summary>
-    private HomeFixture Open(int level, string? dataDir = null, Action<HomeFixture>? before = null)
-    {
-        var f = new HomeFixture(level, dataDir: dataDir);
-        // The books event is already running, so its start pop-up does not come up over the page.
-        f.RunBooks();
-        // And this week's offers have started, so theirs stay away too.
-        f.WeekAlreadyStarted();
-        TeamManager.Instance.Configure(_server.BaseUrl);
-        if (level > TeamManager.TeamLevel)
-        {
-            TeamManager.Instance.ContinueNet();
-            Settle(f);
-        }
-        before?.Invoke(f);
-        f.Open();
-        Settle(f);
-        EventCenter.Instance.Dispatch(EventNames.RefreshBtn, MainScene.TeamPage);
-        f.Headless.StepSeconds(0.6f);
-        return f;
-    }
+    private HomeFixture Open(int level, string? dataDir = null, Action<HomeFixture>? before = null) =>
+        TeamHome.Open(_server, level, before: before, dataDir: dataDir);
 
-    private static void Settle(HomeFixture f)
-    {
-        Assert.True(f.Headless.StepUntilIdle(Wait), "the team server did not answer in time");
-        f.Headless.Step(2);
-    }
+    private static void Settle(HomeFixture f) => TeamHome.Settle(f);
 
     private static TeamControl Page => TeamControl.Instance!;
     private static TeamTopBar Bar => Page.m_topBar!;
 
-    private static bool Shown(Node? node) => node is { ActiveInHierarchy: true, IsDestroying: false };
+    private static bool Shown(Node? node) => TeamHome.Shown(node);
 
     private static int Tips(HomeFixture f, string name, string text)
     {

@@ -43,12 +43,15 @@ public sealed partial class TeamServer : IAsyncLifetime
 
     public string BaseUrl { get; private set; } = "";
     public Func<Request, Canned?>? Override { get; set; }
+    /// <summary>Holds the protocol's own reply to a request until the returned task ends (null: answer at once).</summary>
+    public Func<Request, Task?>? Hold { get; set; }
     public IReadOnlyList<Request> Requests => _requests.ToArray();
     public int Count(string path) => Requests.Count(r => r.Path == path);
 
     public void Reset()
     {
         Override = null;
+        Hold = null;
         _requests.Clear();
         lock (_gate)
         {
@@ -111,6 +114,7 @@ public sealed partial class TeamServer : IAsyncLifetime
         {
             if (canned.DelayMs > 0) await Task.Delay(canned.DelayMs, ctx.RequestAborted);
             if (canned.Gate != null) await canned.Gate.WaitAsync(ctx.RequestAborted);
+            if (Hold?.Invoke(req) is { } held) await held.WaitAsync(ctx.RequestAborted);
         }
         catch (OperationCanceledException) { return; }
         ctx.Response.StatusCode = canned.Status;

@@ -35,6 +35,7 @@ public static class TeamArt
             int place = i;
             register(Medals[i], MedalSize, MedalSize, Shapes.Fit(Shapes.DesignBox, MedalSize, p => PaintMedal(p, place)), default);
         }
+        TeamLogoArt.Register(register);
     }
 
     /// <summary>The team shield, and a green arrow pointing into it from the lower right.</summary>

@@ -28,6 +28,8 @@ public static class TeamTemplates
         Lists.TeamListTemplates.Register(host.Templates);
         Info.TeamInfoTemplates.Register(host.Templates);
         Boards.BoardTemplates.Register(host.Templates);
+        Create.TeamCreateTemplates.Register(host.Templates);
+        PlayerName.ChangeNameTemplate.Register(host.Templates);
         host.Services.Get<FreeLivesInbox>().Unclaimed = UnclaimedLives;
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Cascade.Engine.UI;
+using Cascade.Game.Framework.Ui;
 
 namespace Cascade.Game.Team;
 
@@ -32,5 +34,13 @@ public static class TeamText
             if (char.IsControl(c) || c is '<' or '>' or '{' or '}') return false;
         }
         return true;
+    }
+
+    /// <summary>The team page's floating tip; a toast when the page is not there (a pop-up opened by itself).</summary>
+    public static void Tip(string text, Vector3 position)
+    {
+        var page = TeamControl.Instance;
+        if (page != null) page.ShowTip(text, position);
+        else UITools.ShowToast(text);
     }
 }

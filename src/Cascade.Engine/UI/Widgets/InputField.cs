@@ -134,7 +134,8 @@ public sealed partial class InputField : Graphic, IPointerClickHandler, IKeyboar
         var piece = rune.ToString();
         int caret = _caret + piece.Length;
         Replace(_text.Insert(_caret, piece), notify: true);
-        _caret = caret;
+        // A listener may have rewritten the text (a filter dropping what was typed).
+        _caret = BoundaryAtOrBefore(Math.Min(caret, _text.Length));
         CaretMoved();
     }
 
@@ -149,7 +150,7 @@ public sealed partial class InputField : Graphic, IPointerClickHandler, IKeyboar
                     int start = PreviousBoundary(_caret);
                     int caret = start;
                     Replace(_text.Remove(start, _caret - start), notify: true);
-                    _caret = caret;
+                    _caret = BoundaryAtOrBefore(Math.Min(caret, _text.Length));
                 }
                 break;
             case Key.Delete:

@@ -38,5 +38,5 @@ public static class GameBundles
         ObstaclePrefabs.Fill(assets);
     }
 
-    private static void FillTeamLogo(Dictionary<string, TemplateBuilder> assets) { }
+    private static void FillTeamLogo(Dictionary<string, TemplateBuilder> assets) => Team.TeamLogo.Fill(assets);
 }
