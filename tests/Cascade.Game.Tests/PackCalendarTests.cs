@@ -43,6 +43,28 @@ public class PackCalendarTests
     }
 
     [Fact]
+    public void The_books_start_pop_up_waits_behind_the_weeks_offers_instead_of_stacking_on_them()
+    {
+        // A first home visit in a new week and a new books period: the week's offers and the books event all
+        // come up by themselves, one after the other.
+        var f = new HomeFixture(level: 40, now: HomeFixture.Wednesday).Open();
+        f.Headless.StepSeconds(1f);
+        Assert.NotNull(f.Find("Canvas/UIRoot").Find("CirclePack"));
+        var begin = f.Find("Canvas/UIRoot2").Find("BookTreasure1")!;
+        Assert.False(begin.ActiveSelf);
+        var queue = Framework.Popups.PopupQueue.Instance;
+        for (int closed = 0; !begin.ActiveSelf; closed++)
+        {
+            Assert.True(closed < queue.Count + 2, "the books start pop-up never came up");
+            var shown = new List<Engine.Node>();
+            foreach (var p in queue.Popups) if (p.Node.ActiveSelf) shown.Add(p.Node);
+            Assert.Single(shown);
+            shown[0].GetComponent<Framework.Popups.BaseUI>()!.OnCloseEvent();
+            f.Headless.StepSeconds(3f);
+        }
+    }
+
+    [Fact]
     public void On_the_home_screen_a_new_week_resets_both_offers_and_a_clock_set_back_never_grants_twice()
     {
         string dir = SaveTestKit.TempDir();

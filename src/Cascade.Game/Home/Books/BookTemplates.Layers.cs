@@ -22,8 +22,10 @@ public static partial class BookTemplates
     private static readonly Color GlowGold = new(1f, 0.9f, 0.45f, 0.95f);
     private static readonly Color RowGlow = new(1f, 1f, 0.92f, 1f);
 
+    // Queued: it comes up by itself on the first home visit of a period, so it waits behind the week's offers
+    // instead of stacking on them.
     private static Node BuildBegin(Node parent) =>
-        PopupLayout.Build<BookBeginLayer>(parent, "BookTreasure1", BeginPanel, BookBeginLayer.BooksTitle, FillBegin).Node;
+        PopupLayout.Build<BookBeginLayer>(parent, "BookTreasure1", BeginPanel, BookBeginLayer.BooksTitle, FillBegin, queued: true).Node;
 
     private static void FillBegin(BookBeginLayer ui, Node panel)
     {
