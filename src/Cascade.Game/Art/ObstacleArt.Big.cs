@@ -132,13 +132,14 @@ public static partial class ObstacleArt
     {
         FloorShadow(p, Block, Block);
         Color grass = ArtPalette.Grass, dark = ArtPalette.GrassDark;
-        float h = 118 - worn * 18;
-        var mound = Shapes.RoundedRect(new RectF(8, 150 - h, 144, h), MathF.Min(50, h / 2));
+        // Whole, the mound fills its block like the other big obstacles; each cut takes a band off the top.
+        float h = 144 - worn * 18;
+        var mound = Shapes.RoundedRect(new RectF(6, 150 - h, 148, h), MathF.Min(50, h / 2));
         Shapes.Glossy(p, mound, worn >= 5 ? ArtPalette.Hex(0x8FB35A) : grass, 4, 0, shine: 0.3f);
         int tufts = Math.Max(0, 9 - worn * 2);
         for (int i = 0; i < tufts; i++)
         {
-            float x = 22 + (i * 53) % 118;
+            float x = 22 + (i * 53) % 120;
             float y = 150 - h + 14 + (i * 37) % Math.Max(1, (int)(h - 30));
             p.FillTriangle(new Vector2(x - 7, y + 8), new Vector2(x - 3, y - 8), new Vector2(x, y + 8), dark);
             p.FillTriangle(new Vector2(x - 2, y + 8), new Vector2(x + 2, y - 12), new Vector2(x + 5, y + 8), dark);
@@ -166,12 +167,14 @@ public static partial class ObstacleArt
     {
         FloorShadow(p, Block, Block);
         Color bark = ArtPalette.Hex(0x8A5A32), inside = ArtPalette.Hex(0xE8C48A);
-        float shrink = worn * 11;
-        var log = new RectF(10 + shrink * 0.5f, 26 + shrink, 140 - shrink, 118 - shrink);
+        // Whole, the log fills its block like the other big obstacles; it keeps its footing as chunks come off.
+        float shrink = worn * 12;
+        var log = new RectF(6 + shrink * 0.5f, 8 + shrink, 144 - shrink, 138 - shrink);
         Shapes.Glossy(p, Shapes.RoundedRect(log, 22), bark, 4, 0, shine: 0.15f);
         for (int i = 0; i < 6; i++) p.FillRect(new RectF(log.X + 14 + i * (log.Width - 28) / 5, log.Y + 10, 3, log.Height - 20), ArtPalette.Darken(bark, 0.3f));
-        var face = new Vector2(log.X + log.Width * 0.72f, log.Y + log.Height * 0.5f);
         float rx = log.Height * 0.36f, ry = log.Height * 0.42f;
+        // The sawn end stands a little proud of the bark on the right.
+        var face = new Vector2(log.XMax + 3 - rx, log.Y + log.Height * 0.5f);
         p.FillEllipse(face, new Vector2(rx + 4, ry + 4), ArtPalette.Darken(bark, 0.25f));
         p.FillEllipse(face, new Vector2(rx, ry), inside);
         for (int k = 3; k >= 1; k--)
