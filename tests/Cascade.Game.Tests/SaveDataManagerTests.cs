@@ -175,18 +175,22 @@ public class SaveDataManagerTests
         var dir = TempDir();
         var h = Host(dir);
         var m = SaveDataManager.Instance;
-        var blocker = Path.Combine(dir, "GameConfig.save.tmp");
-        Directory.CreateDirectory(blocker); // the temporary file cannot be made
+        var blocker = Path.Combine(dir, "GameConfig.save");
         m.GetWallet().coin = 8;
+        Directory.CreateDirectory(blocker); // the rename cannot replace a folder
         SaveNow(h);
         Assert.Equal(0, m.WriteCount);
         Assert.False(m.IsSavePending);
         Assert.True(h.Host.Log.Contains("Could not write /GameConfig.save", LogLevel.Error));
+        Assert.True(h.Host.Storage.HasUnrecoveredFailure);
+        // The temporary file whose rename failed is gone, not left beside the save.
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
 
         Directory.Delete(blocker);
         SaveNow(h);
         Assert.Equal(1, m.WriteCount);
         Assert.True(File.Exists(m.FilePath));
+        Assert.False(h.Host.Storage.HasProblem);
     }
 
     [Fact]

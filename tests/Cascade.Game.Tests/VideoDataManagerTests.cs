@@ -65,7 +65,7 @@ public class VideoDataManagerTests
     {
         var dir = TempDir();
         var h = Host(dir);
-        Directory.CreateDirectory(Path.Combine(dir, "VideoConfig.save.tmp"));
+        Directory.CreateDirectory(Path.Combine(dir, "VideoConfig.save")); // the rename cannot replace a folder
         VideoDataManager.Instance.Save();
         Assert.True(h.Host.Log.Contains("Could not write /VideoConfig.save", LogLevel.Error));
         Assert.False(h.Host.Log.Contains("Video Data Save Successful!"));

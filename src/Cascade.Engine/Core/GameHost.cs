@@ -77,7 +77,9 @@ public sealed class GameHost
         Fit.Update(platform.Renderer.ScreenWidth, platform.Renderer.ScreenHeight);
         InputFrame = new InputFrame();
         Data = new DataFolder(options.DataDirectory);
-        Settings = new SettingsStore(Data.PathFor(SettingsStore.FileName), Log, () => WallClock.Now);
+        Storage = new StorageStatus();
+        OpenDataFolder();
+        Settings = new SettingsStore(Data.PathFor(SettingsStore.FileName), Log, () => WallClock.Now, Storage, Data);
         Resources = new ResourceStore(Log);
         Templates = new TemplateRegistry(Log);
         MakeCurrent();
@@ -113,6 +115,8 @@ public sealed class GameHost
     /// <summary>Immediate-mode overlays (on-screen log, debug tools), drawn after everything.</summary>
     public GuiOverlays Overlays => _overlays ??= new GuiOverlays(this);
     public DataFolder Data { get; }
+    /// <summary>What cannot be saved this run and why; screens show it, the program's exit code reports it.</summary>
+    public StorageStatus Storage { get; }
     public SettingsStore Settings { get; }
     public ResourceStore Resources { get; }
     public TemplateRegistry Templates { get; }
@@ -146,8 +150,36 @@ public sealed class GameHost
         MakeCurrent();
         var handlers = ShuttingDown;
         ShuttingDown = null;
-        if (handlers == null) return;
-        foreach (var d in handlers.GetInvocationList()) Invoke((Action)d);
+        try
+        {
+            if (handlers != null)
+                foreach (var d in handlers.GetInvocationList()) Invoke((Action)d);
+        }
+        finally
+        {
+            // Last, once the pending saves are written: the next game on this folder may start.
+            Data.Release();
+        }
+    }
+
+    // Checked before anything reads the folder: a folder that cannot be read must not look like a new player's.
+    private void OpenDataFolder()
+    {
+        Data.Open();
+        if (Data.ReadProblem != null)
+        {
+            Log.Error($"The data folder cannot be read: {Data.ReadProblem}. Nothing is loaded or saved this run.");
+            Storage.Blocked(Data.Root, Data.ReadProblem);
+            return;
+        }
+        if (Data.WriteProblem != null)
+        {
+            Log.Error($"The data folder cannot be written: {Data.WriteProblem}. Nothing is saved this run.");
+            Storage.Blocked(Data.Root, Data.WriteProblem);
+            return;
+        }
+        var stale = AtomicFile.RemoveStaleTemporaries(Data.Root);
+        if (stale.Count > 0) Log.Info($"Removed {stale.Count} unfinished temporary file(s) of an earlier run: {string.Join(", ", stale)}.");
     }
 
     /// <summary>Runs one whole frame; see the class comment for the order.</summary>

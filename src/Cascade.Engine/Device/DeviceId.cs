@@ -18,13 +18,23 @@ public sealed class DeviceId
             Value = stored;
             return;
         }
+        if (settings.IsUnreadable)
+        {
+            // The player's id is likely in the file we could not read: a new one would lose their identity.
+            Value = "";
+            return;
+        }
         // Not the game's seeded random: two players must never share an id.
         Value = Guid.NewGuid().ToString("N");
         settings.SetString(SettingsKey, Value);
         settings.Save();
     }
 
+    /// <summary>The id; empty while the settings could not be read (then no id is made, see <see cref="IsKnown"/>).</summary>
     public string Value { get; }
+
+    /// <summary>False when the settings could not be read: the real id is unknown this run.</summary>
+    public bool IsKnown => Value.Length > 0;
 
     public override string ToString() => Value;
 

@@ -8,7 +8,8 @@ namespace Cascade.Engine.Storage;
 /// <summary>
 /// Small key-value settings ("is_sound", "is_music", "guide_lv_7", ...) kept as one JSON object in the data
 /// folder. Values are ints, floats or strings. Changes are in memory until <see cref="Save"/>; the file is
-/// written atomically. A file that cannot be read is kept aside and the defaults are used.
+/// written atomically. A file whose content is broken is kept aside and the defaults are used; a file that
+/// cannot be opened (locked, no permission) stays where it is and is not written over this run.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -18,17 +19,31 @@ public sealed class SettingsStore
     private readonly string _path;
     private readonly Log _log;
     private readonly Func<DateTime> _now;
+    private readonly StorageStatus _status;
+    private string? _blockedBecause;
     private bool _dirty;
 
-    public SettingsStore(string path, Log log, Func<DateTime>? now = null)
+    public SettingsStore(string path, Log log, Func<DateTime>? now = null, StorageStatus? status = null, DataFolder? folder = null)
     {
         _path = path;
         _log = log;
         _now = now ?? (() => DateTime.Now);
+        _status = status ?? new StorageStatus();
+        if (folder != null && !folder.CanRead)
+        {
+            IsUnreadable = true;
+            _blockedBecause = folder.ReadProblem;
+            return;
+        }
         Load();
+        if (!IsUnreadable && folder != null && !folder.CanWrite) _blockedBecause = folder.WriteProblem;
     }
 
     public string FilePath => _path;
+
+    /// <summary>The file is there but could not be opened or read (or its folder cannot be read): the values are
+    /// the defaults, not the player's, and nothing is written over the file this run.</summary>
+    public bool IsUnreadable { get; private set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -79,34 +94,56 @@ public sealed class SettingsStore
         _dirty = true;
     }
 
-    /// <summary>Writes the settings when anything changed since the last save.</summary>
+    /// <summary>Writes the settings when anything changed since the last save. A write that fails or is refused
+    /// keeps the changes, so the next save tries again.</summary>
     public void Save()
     {
         if (!_dirty) return;
+        if (_blockedBecause != null)
+        {
+            _status.WriteFailed(FileName, _blockedBecause);
+            return;
+        }
         var obj = new JsonObject();
         foreach (var kv in _values) obj[kv.Key] = kv.Value.DeepClone();
         try
         {
             AtomicFile.WriteAllText(_path, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
             _dirty = false;
+            _status.WriteSucceeded(FileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Could not write settings to {_path}: {e.Message}");
+            _status.WriteFailed(FileName, $"{FileName} could not be written ({AtomicFile.Describe(e)})");
         }
     }
 
     private void Load()
     {
-        if (!File.Exists(_path)) return;
+        string text;
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(_path));
+            if (!File.Exists(_path)) return;
+            text = File.ReadAllText(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Locked or not ours to read: the player's settings (and device id) are still in it.
+            IsUnreadable = true;
+            _blockedBecause = $"{FileName} could not be opened ({AtomicFile.Describe(e)})";
+            _status.Blocked(FileName, _blockedBecause);
+            _log.Error($"Could not open the settings file {_path} ({e.Message}); using defaults for this run and leaving the file as it is.");
+            return;
+        }
+        try
+        {
+            var node = JsonNode.Parse(text);
             if (node is not JsonObject obj) throw new JsonException("the file is not a JSON object");
             foreach (var kv in obj)
                 if (kv.Value is JsonValue v) _values[kv.Key] = (JsonValue)v.DeepClone();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             _values.Clear();
             var kept = AtomicFile.KeepAside(_path, _now());

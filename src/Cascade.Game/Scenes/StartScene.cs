@@ -63,7 +63,7 @@ public sealed partial class StartScene : Component
         Overlay = LoadingLayer.Open(overlayParent);
         Overlay?.FadeIn(OverlayFade);
         yield return Wait.Seconds(OverlayFade);
-        NextScene = PickScene(Host.Scenes, SavedLevel);
+        NextScene = PickScene(Host.Scenes, PlayerUnknown(Host) ? 0 : SavedLevel);
         if (NextScene != null)
         {
             Host.Scenes.LoadSceneAsync(NextScene);
@@ -73,6 +73,11 @@ public sealed partial class StartScene : Component
         Host.Log.Error("Neither the home screen nor the level scene is registered; staying on the start screen.");
         Overlay?.Hide();
     }
+
+    /// <summary>True when the save or the settings could not be read this run: the player may well not be new,
+    /// so neither the first level nor its tutorial is put over what they have.</summary>
+    public static bool PlayerUnknown(GameHost host) =>
+        !host.Data.CanRead || host.Settings.IsUnreadable || SaveDataManager.Instance.IsSaveUnreadable;
 
     /// <summary>
     /// "GameScene" for a new player (saved level 1), "MainScene" for everyone else. While the home screen is not

@@ -11,6 +11,7 @@ public sealed partial class TeamManager
     public const string LoginPath = "/app/google/login";
     public const string NewTokenLog = "获取新的token";
     public const string ReloginLog = "重新登陆！！";
+    public const string UnknownIdentityLog = "The stored team user or device id could not be read; not logging in this run.";
 
     /// <summary>Start-up and every home entry above level 20: true while the stored token is young enough;
     /// otherwise a login starts (unless one is under way) and this returns false.</summary>
@@ -33,9 +34,15 @@ public sealed partial class TeamManager
         var config = UserConfigManager.Instance.GetConfig();
         if (UseStoredToken(config)) return true;
         if (BaseUrl == null) return false;
+        var user = config.userInfo!;
+        if (UserConfigManager.Instance.IsUnreadable || (user.googleId.Length == 0 && !Host.DeviceId.IsKnown))
+        {
+            // Logging in with a made-up identity would give the player a new team account.
+            Host.Log.Info(UnknownIdentityLog);
+            return false;
+        }
         isRequestingToken = true;
         _token = "";
-        var user = config.userInfo!;
         if (user.googleId.Length == 0) user.googleId = GetDeviceId();
         Host.Log.Info(NewTokenLog);
         Send(post: true, LoginPath, TeamJsonWrite.Identity(new Identity { googleId = user.googleId }), ReadToken,

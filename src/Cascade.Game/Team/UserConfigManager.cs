@@ -29,6 +29,8 @@ public sealed class UserConfigManager : Singleton<UserConfigManager>
     public UserConfig? config { get; private set; }
 
     public string FilePath => _file.Path;
+    /// <summary>The file is there but could not be read: the record held is not the player's.</summary>
+    public bool IsUnreadable => _file.IsUnreadable;
     public int WriteCount => _file.WriteCount;
 
     /// <summary>The record, loaded on first use, with its list of received helps made when missing.</summary>
@@ -63,7 +65,8 @@ public sealed class UserConfigManager : Singleton<UserConfigManager>
     {
         tokenDate = DateTime.MinValue,
         requestLivesTime = DateTime.MinValue,
-        userInfo = new UserInfo { googleId = TeamManager.Instance.GetDeviceId(), name = DefaultName },
+        // No identity is made up while the device id is unknown; the login refuses to run without one.
+        userInfo = new UserInfo { googleId = _host.DeviceId.IsKnown ? TeamManager.Instance.GetDeviceId() : "", name = DefaultName },
     };
 
     /// <summary>Writes the whole record; a failure is logged and leaves the previous file in place.</summary>

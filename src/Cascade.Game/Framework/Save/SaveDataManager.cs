@@ -30,6 +30,16 @@ public sealed class SaveDataManager : Singleton<SaveDataManager>
     public string FilePath => _file.Path;
     /// <summary>True while a coalesced write waits for its delay.</summary>
     public bool IsSavePending => _pending;
+    /// <summary>The save is there but could not be read: the tree held is a stand-in, not the player's, and
+    /// the file is not written over this run.</summary>
+    public bool IsSaveUnreadable
+    {
+        get
+        {
+            GetSaveData();
+            return _file.IsUnreadable;
+        }
+    }
     /// <summary>Files written so far in this game.</summary>
     public int WriteCount => _file.WriteCount;
 

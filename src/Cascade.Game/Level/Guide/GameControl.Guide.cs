@@ -87,6 +87,7 @@ public sealed partial class GameControl
         int level = m_curLevel;
         if (LoadedMap == null || m_moveNum != LoadedMap.move) return false;
         if (Host.Settings.GetInt(GuideOnceKey(level)) == 1) return false;
+        if (Scenes.StartScene.PlayerUnknown(Host)) return false;
         var path = GuideConfig.ResourceFor(level);
         if (!Host.Resources.Exists(path)) return false;
         return LoadGuide(GuideConfigReader.Parse(Host.Resources.LoadText(path), path, Host.Log.Warning));
