@@ -3,6 +3,7 @@ using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Raylib;
+using Cascade.Engine.Storage;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
@@ -25,7 +26,7 @@ public static class Launcher
         {
             host = new RaylibHost(HostOptionsFor(options));
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or DataFolderInUseException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
@@ -33,15 +34,34 @@ public static class Launcher
         using (host)
         {
             Start(host.Game, options);
-            return host.Run(options.FramesToRun, options.Screenshot);
+            int code = host.Run(options.FramesToRun, options.Screenshot);
+            return SavedOrFailed(host.Game, code);
         }
+    }
+
+    /// <summary>The exit code once the game has shut down: 1 when progress of this run could not be saved (a write
+    /// failed and no later one succeeded), else <paramref name="code"/>.</summary>
+    public static int SavedOrFailed(GameHost host, int code)
+    {
+        if (!host.Storage.HasUnrecoveredFailure) return code;
+        Console.Error.WriteLine($"Progress of this run could not be saved: {host.Storage.Reason}.");
+        return 1;
     }
 
     /// <summary>Runs the game with no window for a number of frames; exits 1 when the game logged an error.</summary>
     public static int RunHeadless(LaunchOptions options)
     {
         if (options.Screenshot != null) Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
-        var headless = new HeadlessHost(540, 960, HostOptionsFor(options));
+        HeadlessHost headless;
+        try
+        {
+            headless = new HeadlessHost(540, 960, HostOptionsFor(options));
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         Start(headless.Host, options);
         int frames = options.FramesToRun;
         headless.Step(frames);
@@ -50,7 +70,7 @@ public static class Launcher
         var recent = headless.Host.Log.Recent;
         for (int i = 0; i < recent.Count; i++) if (recent[i].Level == LogLevel.Error) errors++;
         Console.WriteLine($"Ran {frames} frames headless in scene \"{headless.Host.Scenes.ActiveScene.Name}\"; {errors} error(s).");
-        return errors == 0 ? 0 : 1;
+        return SavedOrFailed(headless.Host, errors == 0 ? 0 : 1);
     }
 
     private static HostOptions HostOptionsFor(LaunchOptions options) => new()

@@ -133,6 +133,7 @@ public class EffectTests
         var names = bundle.AssetNames.ToList();
         Assert.Contains("colorSpine", names);
         Assert.Contains("FirePoint", names);
+        Assert.Contains(Board.GameControl.TrailEffect, names); // the end-of-level bonus asks for it
         var roots = new List<Node>();
         for (int i = 0; i < names.Count; i++) roots.Add(gc.CellEffect(names[i], i % 6, i / 6 % 6, 1.5f)!);
         b.F.Headless.Step(2);

@@ -64,8 +64,10 @@ public class LoggerTests
         Assert.True(h.Host.Log.Contains("x", level switch { "Warning" => LogLevel.Warning, "Error" => LogLevel.Error, _ => LogLevel.Info }));
         Assert.Equal(new[] { line }, console.allLines);
         for (int t = 1; t <= 3; t++) Assert.Equal(t == tab ? 1 : 0, console.LinesOf(t).Count);
-        // A Pass line fits none of the prefixes: it stays under the first tab and is reported.
-        Assert.Equal(tab == -1, h.Host.Log.Contains(InfoText.UnknownLinePrefix + line, LogLevel.Error));
+        // A Pass line is a success: under the first tab only, and never reported as an error.
+        Assert.False(h.Host.Log.Contains(InfoText.UnknownLinePrefix));
+        Assert.Equal(tab == -1 ? 1 : 0, console.passLines.Count);
+        if (level != "Error") Assert.DoesNotContain(h.Host.Log.Recent, e => e.Level == LogLevel.Error);
         Assert.True(console.newLineAdded);
     }
 
@@ -89,6 +91,23 @@ public class LoggerTests
         DebugLog.Log("shown {0}", 2);
         DebugLog.Log("bad {", 3);
         Assert.Equal(new[] { "shown 2", "bad {" }, ConsoleMessages(h));
+    }
+
+    [Fact]
+    public void The_on_screen_console_keeps_only_its_newest_lines()
+    {
+        var (_, _) = Fixture(debug: true);
+        var console = InfoText.Show();
+        for (int i = 0; i < InfoText.MaxLines + 50; i++)
+        {
+            GameLogger.Log("line " + i);
+            GameLogger.Pass("pass " + i);
+        }
+        Assert.Equal(InfoText.MaxLines, console.allLines.Count);
+        Assert.Equal(InfoText.MaxLines, console.logLines.Count);
+        Assert.Equal(InfoText.MaxLines, console.passLines.Count);
+        Assert.EndsWith("pass " + (InfoText.MaxLines + 49) + "</color>", console.allLines[^1]);
+        Assert.EndsWith("line 50", console.logLines[0]);
     }
 
     private static List<string> ConsoleMessages(HeadlessHost h)

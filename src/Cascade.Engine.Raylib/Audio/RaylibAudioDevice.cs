@@ -61,6 +61,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     }
 
     public bool IsAvailable => _open;
+    /// <summary>The constructor said why when the device could not open.</summary>
+    public bool ReportedUnavailable => !_open;
 
     public ClipHandle LoadClip(ReadOnlySpan<short> samples, int sampleRate)
     {

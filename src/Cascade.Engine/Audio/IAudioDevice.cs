@@ -13,6 +13,8 @@ public readonly record struct ClipHandle(int Id)
 public interface IAudioDevice
 {
     bool IsAvailable { get; }
+    /// <summary>True when the device has already told the log why it is unavailable, so nobody says it again.</summary>
+    bool ReportedUnavailable => false;
     ClipHandle LoadClip(ReadOnlySpan<short> samples, int sampleRate);
     /// <summary>Plays a one-shot; overlapping plays of one clip are allowed.</summary>
     void Play(ClipHandle clip, float volume, float pitch = 1f);

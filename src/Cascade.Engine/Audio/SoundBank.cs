@@ -31,7 +31,7 @@ public sealed class SoundBank
     {
         _device = device;
         _log = log;
-        if (!device.IsAvailable) log.Info("Audio device unavailable; playing silently");
+        if (!device.IsAvailable && !device.ReportedUnavailable) log.Info("Audio device unavailable; playing silently");
         Define(TestTone, () => Synth.Decay(Synth.Sine(0.3f, 440f, 0.6f), 0.1f));
     }
 

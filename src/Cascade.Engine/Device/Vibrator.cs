@@ -35,7 +35,7 @@ public sealed class Vibrator
         float now = _clock.UnscaledTime;
         if (now - _last < MinInterval - 1e-4f) return false;
         _last = now;
-        _log.Info($"vibrate {ms} ms");
+        _log.Debug($"vibrate {ms} ms");
         Vibrated?.Invoke(ms);
         return true;
     }

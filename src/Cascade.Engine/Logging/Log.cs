@@ -1,6 +1,7 @@
 namespace Cascade.Engine.Logging;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Debug lines (what happens on every match, say) are kept for tests and tools but not printed.</summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
@@ -20,13 +21,14 @@ public sealed class Log
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
+    public void Debug(string message) => Write(LogLevel.Debug, message);
 
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
         if (_recent.Count >= Keep) _recent.RemoveAt(0);
         _recent.Add(entry);
-        if (WriteToConsole)
+        if (WriteToConsole && level != LogLevel.Debug)
         {
             if (level == LogLevel.Info) Console.Out.WriteLine(message);
             else Console.Error.WriteLine(message);

@@ -61,6 +61,7 @@ public static class GameScene
         if (Editor.EditorSession.IsTestPlay) BuildBackToEditor(canvas);
         var touchPanel = UiFactory.CreateBlocker(canvas, "TouchPanel").Node;
         touchPanel.SetActive(false);
+        Framework.Ui.SaveNotice.Install(canvas, TopBarHeight + 10f);
         // The open gear menu and its dark layer sit here: over the board and both bars, under the pop-ups.
         var settingRoot = canvas.CreateChild(SettingRootName);
         settingRoot.StretchToParent = true;

@@ -56,6 +56,7 @@ public static partial class MainScene
 
         var touchPanel = UiFactory.CreateBlocker(canvas, "TouchPanel").Node;
         touchPanel.SetActive(false);
+        SaveNotice.Install(canvas, TopBarHeight + 10f);
         UiRoots.Install(scene);
         SceneMusic.Create(scene.Root);
 

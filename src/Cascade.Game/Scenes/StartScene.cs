@@ -45,7 +45,6 @@ public sealed partial class StartScene : Component
         // The 60 frames a second are the host's own target: the window runs at it and tests step at it.
         if (!SDKManager.Instance.Initialised) SDKManager.InitSDK();
         StartRoutine(EnterMainAsyncRoutine());
-        Host.Log.Info("In-app store: none on this platform; purchases are not offered.");
         if (SavedLevel > TeamManager.TeamLevel) TeamManager.Instance.ContinueNet();
     }
 

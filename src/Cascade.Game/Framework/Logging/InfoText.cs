@@ -26,6 +26,11 @@ public sealed partial class InfoText : Component
     public readonly List<string> logLines = new();
     public readonly List<string> warningLines = new();
     public readonly List<string> errorLines = new();
+    /// <summary>Pass lines (an advert loaded, say): successes, shown under the first tab only.</summary>
+    public readonly List<string> passLines = new();
+    /// <summary>Each list keeps this many of its newest lines, so a long session does not grow it without end.</summary>
+    public const int MaxLines = 300;
+    public const string PassPrefix = "<color=#7CFC00>[Pass]";
     public Vector2 scrollPosition = new(0, 1);
     public int selectedTab;
     public bool newLineAdded;
@@ -90,16 +95,24 @@ public sealed partial class InfoText : Component
     }
 
     /// <summary>Files one line by the fixed positions of the logger's prefixes: 'L' of "[Log]", 'W' of the
-    /// yellow "[Warning]", 'E' of the red "[Error]". Anything else (a Pass line) stays under the first tab.</summary>
+    /// yellow "[Warning]", 'E' of the red "[Error]"; a Pass line is a success, kept under the first tab. Only a
+    /// line of none of these is reported.</summary>
     public void OnAddLog(object? argument)
     {
         var line = argument as string ?? argument?.ToString() ?? "";
-        allLines.Add(line);
-        if (CharAt(line, 1) == 'L') logLines.Add(line);
-        else if (CharAt(line, 15) == 'W') warningLines.Add(line);
-        else if (CharAt(line, 12) == 'E') errorLines.Add(line);
+        Keep(allLines, line);
+        if (CharAt(line, 1) == 'L') Keep(logLines, line);
+        else if (CharAt(line, 15) == 'W') Keep(warningLines, line);
+        else if (CharAt(line, 12) == 'E') Keep(errorLines, line);
+        else if (line.StartsWith(PassPrefix, StringComparison.Ordinal)) Keep(passLines, line);
         else Host.Log.Error(UnknownLinePrefix + line);
         newLineAdded = true;
+    }
+
+    private static void Keep(List<string> lines, string line)
+    {
+        if (lines.Count >= MaxLines) lines.RemoveRange(0, lines.Count - MaxLines + 1);
+        lines.Add(line);
     }
 
     /// <summary>The toggle button: open when collapsed, collapse when open.</summary>
@@ -115,6 +128,7 @@ public sealed partial class InfoText : Component
         logLines.Clear();
         warningLines.Clear();
         errorLines.Clear();
+        passLines.Clear();
     }
 
     /// <summary>The lines of a tab: 0 all, 1 Log, 2 Warning, 3 Error.</summary>

@@ -22,7 +22,12 @@ public sealed class ServiceRecorder
     private readonly List<ServiceEvent> _events = new();
     private bool _fileFailed;
 
-    public ServiceRecorder() => _host = GameHost.Current;
+    public ServiceRecorder()
+    {
+        _host = GameHost.Current;
+        // A data folder that cannot be written was already said at start-up; the events stay in memory.
+        _fileFailed = !_host.Data.CanWrite;
+    }
 
     public static ServiceRecorder Instance => GameHost.Current.Services.Get<ServiceRecorder>();
 

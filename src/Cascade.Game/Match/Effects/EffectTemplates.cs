@@ -57,6 +57,7 @@ public static partial class EffectTemplates
         a["BoosterEff01"] = p => Aura(Root(p, "BoosterEff01"));
         a["BoosterEff02"] = p => LightBurst(Root(p, "BoosterEff02"), 1f);
         a["trail"] = p => Beam(Root(p, "trail"));
+        a["Trail_3"] = p => BonusStar(Root(p, "Trail_3"));
         a["Booster2Element"] = p => Claimed(Root(p, "Booster2Element"));
         a["HammerEff"] = p => Hammer(Root(p, "HammerEff"));
         a["SmokeDice"] = p => Smoke(Root(p, "SmokeDice"), 1.4f);
@@ -238,6 +239,15 @@ public static partial class EffectTemplates
         Add(n, new FxBeam { Life = 0.96f, Color = Violet });
         new Spray(0, 10, 50, 0.25f, 0.45f, 12, 2, Color.White, Violet.WithAlpha(0))
         { Rate = 70, Duration = 0.4f, World = true, Shape = ParticleShape.Star, Spin = 400 }.Under(n);
+        return n;
+    }
+
+    // The end-of-level bonus: a glowing star that flies from the moves counter to a piece, shedding sparks.
+    private static Node BonusStar(Node n)
+    {
+        Add(n, new FxGlow { From = 20, To = 30, Life = 0.3f, Loop = true, Color = Gold.WithAlpha(0.9f), Rim = Gold.WithAlpha(0), Additive = true });
+        new Spray(0, 10, 40, 0.25f, 0.4f, 14, 2, Color.White, Gold.WithAlpha(0))
+        { Rate = 60, Loop = true, Duration = 1f, World = true, Shape = ParticleShape.Star, Spin = 400 }.Under(n);
         return n;
     }
 
