@@ -1,0 +1,226 @@
+using System.Globalization;
+using System.Numerics;
+using Cascade.Desktop;
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
+using Cascade.Engine.Input;
+using Cascade.Engine.Logging;
+using Cascade.Engine.Timing;
+using Cascade.Engine.UI;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Home;
+using Xunit.Abstractions;
+
+namespace Cascade.Game.Tests;
+
+/// <summary>
+/// A monkey plays the real game from its start scene: taps anywhere and on the buttons it can see, drags, holds,
+/// presses Esc, moves the wall clock forward and back and starts the game again on the same data folder. After
+/// every step nothing may have thrown or logged an error, and the save on disk must say the level and coins the
+/// game holds. A few fixed seeds and returning players keep it short for every run; CASCADE_SOAK_STEPS sets a
+/// longer one.
+/// </summary>
+public sealed class MonkeySoakTests(ITestOutputHelper output)
+{
+    public const string StepsVariable = "CASCADE_SOAK_STEPS";
+    private static readonly DateTime Start = new(2027, 1, 6, 10, 0, 0, DateTimeKind.Local);
+
+    private static int Steps =>
+        int.TryParse(Environment.GetEnvironmentVariable(StepsVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 300;
+
+    /// <summary>Everything the monkeys of one run saw, so the run as a whole shows what it reached.</summary>
+    private sealed class Seen
+    {
+        public readonly HashSet<string> Scenes = new();
+        public readonly HashSet<int> HomePages = new();
+        public readonly HashSet<string> Layers = new();
+    }
+
+    /// <summary>New player and returning players of levels 7, 25, 40 and 110, each with its own seed.</summary>
+    private static readonly (int Seed, int Level)[] Runs = { (11, 0), (12, 7), (13, 25), (14, 40), (15, 110) };
+
+    [Fact]
+    public void Monkeys_never_break_the_game_nor_its_save_and_reach_every_screen()
+    {
+        var seen = new Seen();
+        foreach (var (seed, level) in Runs) Soak(seed, level, Steps, seen);
+        output.WriteLine($"scenes: {string.Join(", ", seen.Scenes.Order())}");
+        output.WriteLine($"home pages: {string.Join(", ", seen.HomePages.Order())}");
+        output.WriteLine($"layers: {string.Join(", ", seen.Layers.Order())}");
+        Assert.Superset(new HashSet<string> { "StartScene", "MainScene", "GameScene" }, seen.Scenes);
+        Assert.Superset(new HashSet<int> { 0, 1, 2, 3, 4 }, seen.HomePages);
+        // The shop, an event of the week, the pass, the level start and a level's end.
+        Assert.Contains("ShopLayer", seen.Layers);
+        Assert.Contains(seen.Layers, l => l is "BookTreasure1" or "CirclePack" or "CarnieReward");
+        Assert.Contains("SolenPass", seen.Layers);
+        Assert.Contains("StartLayer", seen.Layers);
+        Assert.Contains(seen.Layers, l => l.StartsWith("WinLayer", StringComparison.Ordinal) || l == "LoseLayer");
+    }
+
+    private static void Soak(int seed, int level, int steps, Seen seen)
+    {
+        var dir = Directory.CreateTempSubdirectory("cascade-soak-").FullName;
+        var clock = new FakeWallClock(Start);
+        if (level > 0) ReturningPlayer(dir, level);
+        var rng = new Random(seed);
+        var game = Boot(dir, clock, seed);
+        for (int step = 0; step < steps; step++)
+        {
+            string what = Act(game, rng, clock);
+            if (what == "restart")
+            {
+                game.Host.Shutdown();
+                game = Boot(dir, clock, seed + step);
+            }
+            Note(game, seen);
+            Check(game, seed, step, what);
+        }
+        game.Host.Shutdown();
+    }
+
+    private static void ReturningPlayer(string dir, int level)
+    {
+        var d = SaveData.NewPlayer(Start.AddDays(-30));
+        d.walletData!.curLevel = level;
+        d.walletData.coin = 500 + level * 37;
+        File.WriteAllBytes(Path.Combine(dir, "GameConfig.save"), SaveFileFormat.Write(d));
+        // The tutorials of the levels behind them were seen on an earlier day.
+        var guides = string.Join(",", new[] { 1, 4, 8, 14, 17, 19 }.Where(l => l < level).Select(l => $"\"guide_lv_{l}\":1"));
+        File.WriteAllText(Path.Combine(dir, "settings.json"), "{" + guides + "}");
+    }
+
+    private sealed record Game(HeadlessHost Headless, List<string> Errors)
+    {
+        public GameHost Host => Headless.Host;
+    }
+
+    private static Game Boot(string dir, FakeWallClock clock, int seed)
+    {
+        var h = new HeadlessHost(540, 960, new HostOptions
+        {
+            Seed = seed, RethrowExceptions = true, LogToConsole = false, WallClock = clock, DataDirectory = dir,
+        });
+        var errors = new List<string>();
+        h.Host.Log.Written += e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); };
+        Launcher.Start(h.Host, new LaunchOptions());
+        h.Step(30);
+        return new Game(h, errors);
+    }
+
+    private static string Act(Game game, Random rng, FakeWallClock clock)
+    {
+        var h = game.Headless;
+        var size = h.Fit.Size;
+        Vector2 Anywhere() => new((float)(rng.NextDouble() - 0.5) * size.X, (float)(rng.NextDouble() - 0.5) * size.Y);
+        int roll = rng.Next(100);
+        string what;
+        if (roll < 45)
+        {
+            var button = VisibleButton(game.Host, rng);
+            if (button != null)
+            {
+                h.Tap(button.Value.At);
+                what = "tap " + button.Value.Name;
+            }
+            else
+            {
+                h.Tap(Anywhere());
+                what = "tap";
+            }
+        }
+        else if (roll < 60)
+        {
+            h.Tap(Anywhere());
+            what = "tap";
+        }
+        else if (roll < 75)
+        {
+            var from = Anywhere();
+            var dirs = new[] { new Vector2(80, 0), new Vector2(-80, 0), new Vector2(0, 80), new Vector2(0, -80), new Vector2(300, 40) };
+            h.Drag(from, from + dirs[rng.Next(dirs.Length)], rng.Next(2, 10));
+            what = "drag";
+        }
+        else if (roll < 82)
+        {
+            var at = Anywhere();
+            h.PointerDown(at);
+            h.Step(rng.Next(20, 90));
+            h.PointerUp(at);
+            what = "hold";
+        }
+        else if (roll < 90)
+        {
+            h.PressKey(Key.Escape);
+            what = "esc";
+        }
+        else if (roll < 97)
+        {
+            // Mostly forward (lives refill, weeks and months turn over), sometimes set back.
+            var by = rng.Next(4) switch
+            {
+                0 => TimeSpan.FromMinutes(rng.Next(1, 60)),
+                1 => TimeSpan.FromHours(rng.Next(1, 30)),
+                2 => TimeSpan.FromDays(rng.Next(1, 10)),
+                _ => -TimeSpan.FromHours(rng.Next(1, 72)),
+            };
+            clock.Advance(by);
+            what = "clock " + by;
+        }
+        else what = "restart";
+        if (what != "restart") h.Step(rng.Next(5, 60));
+        return what;
+    }
+
+    /// <summary>A button the player could tap now: active, interactable and on top where it is drawn.</summary>
+    private static (string Name, Vector2 At)? VisibleButton(GameHost host, Random rng)
+    {
+        var buttons = new List<Button>();
+        host.Scenes.ActiveScene.Root.GetComponentsInChildren(buttons);
+        host.PersistentRoot.GetComponentsInChildren(buttons);
+        var half = host.Fit.Size / 2;
+        var tappable = new List<(string, Vector2)>();
+        foreach (var b in buttons)
+        {
+            if (!b.Interactable || !b.Enabled || !b.Node.ActiveInHierarchy) continue;
+            var at = new Vector2(b.Node.Position.X, b.Node.Position.Y);
+            if (MathF.Abs(at.X) > half.X || MathF.Abs(at.Y) > half.Y) continue;
+            for (var hit = host.Pointer.HitTest(at); hit != null; hit = hit.Parent)
+                if (hit == b.Node)
+                {
+                    tappable.Add((b.Node.Name, at));
+                    break;
+                }
+        }
+        return tappable.Count == 0 ? null : tappable[rng.Next(tappable.Count)];
+    }
+
+    private static void Note(Game game, Seen seen)
+    {
+        var scene = game.Host.Scenes.ActiveScene;
+        seen.Scenes.Add(scene.Name);
+        if (scene.Name == "MainScene" && scene.Find("Canvas/PageView")?.GetComponent<PageView>() is { currentPage: >= 0 } pages)
+            seen.HomePages.Add(pages.currentPage);
+        foreach (var rootName in new[] { "Canvas/UIRoot", "Canvas/UIRoot2" })
+        {
+            var root = scene.Find(rootName);
+            if (root == null) continue;
+            for (int i = 0; i < root.ChildCount; i++)
+            {
+                var child = root.GetChild(i)!;
+                if (!child.IsDestroying && child.ActiveInHierarchy) seen.Layers.Add(child.Name);
+            }
+        }
+    }
+
+    private static void Check(Game game, int seed, int step, string what)
+    {
+        Assert.True(game.Errors.Count == 0, $"seed {seed}, step {step} ({what}): {string.Join("\n", game.Errors)}");
+        var save = SaveDataManager.Instance;
+        if (save.IsSavePending || !File.Exists(save.FilePath)) return;
+        SaveData onDisk;
+        using (var fs = File.OpenRead(save.FilePath)) onDisk = SaveFileFormat.ReadSaveData(fs);
+        var held = save.GetWallet();
+        Assert.True(onDisk.walletData!.curLevel == held.curLevel && onDisk.walletData.coin == held.coin,
+            $"seed {seed}, step {step} ({what}): the save says level {onDisk.walletData.curLevel} and {onDisk.walletData.coin} coins, the game {held.curLevel} and {held.coin}");
+    }
+}
