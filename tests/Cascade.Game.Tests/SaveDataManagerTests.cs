@@ -1,5 +1,6 @@
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
+using Cascade.Engine.Storage;
 using Cascade.Engine.Timing;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Lives;
@@ -158,11 +159,14 @@ public class SaveDataManagerTests
         SaveNow(h);
         // What a write killed before its rename leaves behind: a half-written temporary file beside the save.
         var next = SaveFileFormat.Write(FullTree());
-        File.WriteAllBytes(Path.Combine(dir, "GameConfig.save.tmp"), next[..(next.Length / 3)]);
+        File.WriteAllBytes(Path.Combine(dir, "GameConfig.save" + AtomicFile.Mark + Guid.NewGuid().ToString("N") + AtomicFile.TempExtension),
+            next[..(next.Length / 3)]);
+        File.WriteAllBytes(Path.Combine(dir, "GameConfig.save.tmp"), next[..(next.Length / 2)]); // an older build's name
 
         var h2 = Host(dir);
         Assert.Equal(4321, SaveDataManager.Instance.GetWallet().coin);
         Assert.Empty(Directory.GetFiles(dir, "*.bad-*"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp")); // the next start clears what the killed write left
         SaveDataManager.Instance.GetWallet().coin = 5;
         SaveNow(h2);
         Host(dir);
