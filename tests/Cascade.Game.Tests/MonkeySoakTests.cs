@@ -64,6 +64,7 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
         if (level > 0) ReturningPlayer(dir, level);
         var rng = new Random(seed);
         var game = Boot(dir, clock, seed);
+        var identity = game.Host.DeviceId.Value;
         for (int step = 0; step < steps; step++)
         {
             string what = Act(game, rng, clock);
@@ -71,6 +72,7 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
             {
                 game.Host.Shutdown();
                 game = Boot(dir, clock, seed + step);
+                Assert.Equal(identity, game.Host.DeviceId.Value);
             }
             Note(game, seen);
             Check(game, seed, step, what);
