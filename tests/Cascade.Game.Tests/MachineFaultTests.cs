@@ -179,6 +179,33 @@ public sealed class MachineFaultTests
     }
 
     [Fact]
+    public void A_game_killed_at_any_moment_of_its_start_keeps_the_save_and_the_identity()
+    {
+        var dir = ReturningPlayer();
+        var rng = new Random(5);
+        for (int round = 0; round < 6; round++)
+        {
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { DesktopProcess.LocateDesktopDll(), "--headless", "--frames", "100000", "--data-dir", dir }) info.ArgumentList.Add(a);
+            using var p = Process.Start(info)!;
+            p.OutputDataReceived += (_, _) => { };
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginOutputReadLine();
+            p.BeginErrorReadLine();
+            Thread.Sleep(rng.Next(150, 1500));
+            p.Kill(); // SIGKILL: no shutdown, no flush
+            p.WaitForExit();
+        }
+        var h = Host(dir);
+        Assert.Equal(57, SaveDataManager.Instance.GetWallet().curLevel);
+        Assert.False(SaveDataManager.Instance.IsSaveUnreadable);
+        Assert.Equal("a1b2c3d4e5f60718", h.Host.DeviceId.Value);
+        Assert.Equal("Keeper", UserConfigManager.Instance.GetLocalUserInfo().name);
+        Assert.Empty(Directory.GetFiles(dir, "*.bad-*"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    [Fact]
     public void A_folder_with_mode_000_is_said_so_and_its_save_is_kept()
     {
         var dir = FaultProcess.FolderForOtherUser(ReturningPlayer());
