@@ -133,6 +133,10 @@ public sealed class DataFolder
         }
     }
 
+    // The lock refused: EWOULDBLOCK (11 on Linux, 35 on macOS), a sharing violation (0x80070020) on Windows. Any other failure
+    // to open the lock file leaves the game running unlocked rather than claim a game that is not there.
+    private static bool HeldByAnother(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
+
     private static readonly Dictionary<string, DataFolder> s_heldHere = new(StringComparer.Ordinal);
 
     private void TakeFileLock()
@@ -146,7 +150,7 @@ public sealed class DataFolder
         }
         catch (FileNotFoundException) { }
         catch (UnauthorizedAccessException) { }
-        catch (IOException e) when (File.Exists(path))
+        catch (IOException e) when (HeldByAnother(e))
         {
             throw new DataFolderInUseException($"The game is already running with the data folder {Root}; close it first. ({e.Message})");
         }
