@@ -21,10 +21,14 @@ public static class Launcher
     {
         if (options.Screenshot != null && options.Frames == null)
             Console.WriteLine($"--screenshot without --frames: taking it after {LaunchOptions.DefaultScreenshotFrames} frames.");
+        var hostOptions = HostOptionsFor(options);
         RaylibHost host;
         try
         {
-            host = new RaylibHost(HostOptionsFor(options));
+            // Before the window opens, so a second game says so without flashing one; the game's host takes the
+            // lock over from here.
+            new DataFolder(hostOptions.DataDirectory).Open();
+            host = new RaylibHost(hostOptions);
         }
         catch (Exception e) when (e is InvalidOperationException or DataFolderInUseException)
         {
