@@ -1,5 +1,6 @@
 using Cascade.Engine.Device;
 using Cascade.Engine.Hosting;
+using Cascade.Engine.Logging;
 
 namespace Cascade.Engine.Tests;
 
@@ -56,6 +57,7 @@ public class DeviceTests
         int lines = 0;
         foreach (var e in h.Host.Log.Recent) if (e.Message.StartsWith("vibrate ")) lines++;
         Assert.Equal(2, lines);
-        Assert.True(h.Host.Log.Contains("vibrate 20 ms"));
+        // Every match may buzz: kept for tests and tools at debug level, never printed.
+        Assert.True(h.Host.Log.Contains("vibrate 20 ms", LogLevel.Debug));
     }
 }
