@@ -75,4 +75,48 @@ public class StorageTests
         Assert.Equal(new byte[] { 4 }, File.ReadAllBytes(path));
         Assert.Empty(Directory.GetFiles(Path.Combine(dir, "a"), "*.tmp"));
     }
+
+    private static HeadlessHost HostOn(string dir) =>
+        new(options: new HostOptions { DataDirectory = dir, LogToConsole = false, RethrowExceptions = true });
+
+    [Fact]
+    public void The_folder_lock_passes_to_a_restarted_game_and_is_dropped_at_shutdown()
+    {
+        var dir = TempDir();
+        var first = HostOn(dir);
+        Assert.True(first.Host.Data.IsLocked);
+        // A game of this process started again on the folder (as after a kill) takes the lock over.
+        var second = HostOn(dir);
+        Assert.True(second.Host.Data.IsLocked);
+        Assert.False(first.Host.Data.IsLocked);
+        second.Host.Shutdown();
+        Assert.False(second.Host.Data.IsLocked);
+        // Free again: anything can take it, as another game would.
+        using (new FileStream(Path.Combine(dir, DataFolder.LockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
+    }
+
+    [Fact]
+    public void Games_dropped_without_a_shutdown_do_not_keep_their_lock_files_open()
+    {
+        if (!Directory.Exists("/proc/self/fd")) return;
+        static int OpenFiles() => Directory.GetFiles("/proc/self/fd").Length;
+        var dirs = new List<string>();
+        for (int i = 0; i < 200; i++) dirs.Add(TempDir());
+        MakeAndDrop(dirs.GetRange(0, 100));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        int before = OpenFiles();
+        MakeAndDrop(dirs.GetRange(100, 100));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.InRange(OpenFiles(), 0, before + 20);
+        // A dropped game's folder can be locked again by a new one.
+        Assert.True(HostOn(dirs[0]).Host.Data.IsLocked);
+    }
+
+    // Its own method, so nothing of the dropped hosts stays reachable from the test's frame.
+    private static void MakeAndDrop(List<string> dirs)
+    {
+        foreach (var d in dirs) _ = HostOn(d);
+    }
 }

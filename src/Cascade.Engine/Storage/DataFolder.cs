@@ -72,7 +72,7 @@ public sealed class DataFolder
         lock (s_heldHere)
         {
             if (_lock == null) return;
-            if (s_heldHere.TryGetValue(Root, out var holder) && holder == this) s_heldHere.Remove(Root);
+            if (s_heldHere.TryGetValue(Root, out var held) && held.TryGetTarget(out var holder) && holder == this) s_heldHere.Remove(Root);
             _lock.Dispose();
             _lock = null;
         }
@@ -114,31 +114,49 @@ public sealed class DataFolder
         }
     }
 
-    // An advisory lock on a file of the folder (the system drops it when the process ends, however it ends).
-    // On a folder that cannot be written the lock file may not exist: nothing is written there anyway.
     // Within one process only one game runs at a time, so a folder still held here belongs to a game that ended
     // without shutting down (a test starting the game again on the same folder, as after a kill): the lock passes
-    // to the new game. Another process holding it is another game.
+    // to the new game. Another process holding it is another game. Held weakly, so a game dropped without a
+    // shutdown does not keep its lock file open for the life of the process.
     private void TakeLock()
     {
         lock (s_heldHere)
         {
-            if (s_heldHere.TryGetValue(Root, out var earlier) && earlier._lock != null)
+            bool heldHereBefore = false;
+            if (s_heldHere.TryGetValue(Root, out var held))
             {
-                _lock = earlier._lock;
-                earlier._lock = null;
+                if (held.TryGetTarget(out var earlier) && earlier._lock != null)
+                {
+                    _lock = earlier._lock;
+                    earlier._lock = null;
+                }
+                heldHereBefore = true;
             }
-            else TakeFileLock();
-            if (_lock != null) s_heldHere[Root] = this;
+            if (_lock == null)
+            {
+                try { TakeFileLock(); }
+                catch (DataFolderInUseException) when (heldHereBefore)
+                {
+                    // The dropped game's lock file is closed by its finaliser: let that run, then take it.
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                    TakeFileLock();
+                }
+            }
+            if (_lock != null) s_heldHere[Root] = new WeakReference<DataFolder>(this);
+            else s_heldHere.Remove(Root);
         }
     }
 
-    // The lock refused: EWOULDBLOCK (11 on Linux, 35 on macOS), a sharing violation (0x80070020) on Windows. Any other failure
-    // to open the lock file leaves the game running unlocked rather than claim a game that is not there.
+    private static readonly Dictionary<string, WeakReference<DataFolder>> s_heldHere = new(StringComparer.Ordinal);
+
+    // The lock refused: EWOULDBLOCK (11 on Linux, 35 on macOS), a sharing violation (0x80070020) on Windows.
+    // Any other failure to open the lock file leaves the game running unlocked rather than claim a game that is
+    // not there.
     private static bool HeldByAnother(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
 
-    private static readonly Dictionary<string, DataFolder> s_heldHere = new(StringComparer.Ordinal);
-
+    // An advisory lock on a file of the folder (the system drops it when the process ends, however it ends).
+    // On a folder that cannot be written the lock file may not exist: nothing is written there anyway.
     private void TakeFileLock()
     {
         var path = Path.Combine(Root, LockFileName);
