@@ -336,6 +336,8 @@ public class TutorialStepTests
         h.Tap(CanvasOf(gc, 4, 6));
         h.StepSeconds(2.5f);
         Assert.False(gc.GuideSwitch);
+        // The held-back pick goes on once the hammer's clear has settled.
+        Assert.True(h.StepUntil(() => !GlobalData.selectedBoosters[0] && gc.m_touchEnble, 60 * 6));
         Assert.True(target.IsDestroyed || target.m_removing || gc.Element_Arr[4][6] != target);
         Assert.Equal(hammers, SaveDataManager.Instance.GetWallet().tool_game_1!.num);
         Assert.Equal(1, h.Host.Settings.GetInt(GameControl.GuideOnceKey(8)));

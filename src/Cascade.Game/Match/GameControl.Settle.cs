@@ -63,7 +63,8 @@ public sealed partial class GameControl
             return;
         }
         if (DoDuck()) return;
-        if (m_busyCount != 0 || m_fillPending != 0 || m_isSpecialPlaying)
+        // A swap still gliding has its move and its clear to come: the board is not still yet.
+        if (m_busyCount != 0 || m_fillPending != 0 || m_isSpecialPlaying || m_movesRequested != 0)
         {
             m_touchEnble = true;
             m_comboCount = 0;
@@ -71,7 +72,8 @@ public sealed partial class GameControl
         }
         if (bringCount > 0 && CountBringIn() && !m_isWin)
         {
-            StartRoutine(StartLevelBoosters());
+            // The placements end with a fill, so this turn ends through here once they are on the board.
+            StartRoutine(StartLevelBoosters(endsTurn: true));
             m_comboCount = 0;
             return;
         }
@@ -81,6 +83,15 @@ public sealed partial class GameControl
             return;
         }
         if (CheckGameOver()) return;
+        if (!m_levelDone && !AnyMoveLeft())
+        {
+            // The turn is over, but with nothing left to play the level is.
+            m_isClearing = false;
+            m_comboCount = 0;
+            TurnEnded?.Invoke();
+            LoseWithoutMove();
+            return;
+        }
         ShowGuide();
         ShowTipTime = 0;
         m_touchEnble = true;
@@ -89,6 +100,21 @@ public sealed partial class GameControl
         ResetLatern();
         m_comboCount = 0;
         TurnEnded?.Invoke();
+    }
+
+    // Whether the player has anything to do: a swap the search finds, or a special a tap would fire (the search
+    // leaves a lone light ball out, but a tap still takes its colour).
+    private bool AnyMoveLeft()
+    {
+        if (FindLegalMove(out _)) return true;
+        for (int x = 0; x < Row_InMap; x++)
+            for (int y = 0; y < Col_InMap; y++)
+            {
+                var p = Element_Arr[x][y];
+                if (p == null || !p.IsSpecial || !CanSwap(x, y)) continue;
+                if (p.m_specialType != SpecialType.Color_Clear || HasElementType()) return true;
+            }
+        return false;
     }
 
     private bool AnyPieceLanding()

@@ -91,6 +91,8 @@ public sealed partial class GameControl
             || Element_Arr[piece.m_row][piece.m_col] != piece)
             return;
         if (!InBoard(x, y)) return;
+        // Whoever asks, a swap that would cost a move no longer free is not played (nor does it end a tutorial step).
+        if (MovesFree < 1) return;
         if (GuideSwitch)
         {
             if (GuideMask_Arr[piece.m_row][piece.m_col] == 0 || GuideMask_Arr[x][y] == 0) return;
@@ -113,8 +115,9 @@ public sealed partial class GameControl
         StopInCell(piece, from);
         if (move.Partner != null) StopInCell(move.Partner, to);
         piece.Node.SetAsLastSibling();
-        if (move.Match1 || move.Match2 || (move.Special && m_moveNum > 0))
+        if (move.Match1 || move.Match2 || move.Special)
         {
+            m_movesRequested++;
             piece.m_swaping = true;
             piece.Node.MoveLocalTo(to, SwapTime).SetEase(Ease.InSine);
             if (move.Partner != null)
@@ -158,6 +161,7 @@ public sealed partial class GameControl
         var piece = move.Piece;
         if (!piece.IsDestroyed) piece.m_swaping = false;
         if (move.Partner != null && !move.Partner.IsDestroyed) move.Partner.m_swaping = false;
+        m_movesRequested--;
         m_moveNum--;
         InitFlyTarget();
         SetMove();

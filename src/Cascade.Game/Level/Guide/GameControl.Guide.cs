@@ -252,7 +252,7 @@ public sealed partial class GameControl
         if (GlobalData.level > GuideHandOverLevel)
         {
             m_guideStep++;
-            StartRoutine(StartLevelBoosters());
+            HandOverLevelBoosters();
         }
     }
 
