@@ -60,8 +60,7 @@ public sealed partial class GameControl
     /// <summary>Recounts what the level start owes and rebuilds the candidates; true when there are more candidates than that.</summary>
     public bool CountBringIn()
     {
-        bringCount = LevelStartRules.Owed(GlobalData.selectedBoosters, GlobalData.videoBoosterPending,
-            SaveDataManager.Instance.GetSingleData().winCount);
+        bringCount = OwedNow();
         InitBoxList();
         return bringCount < _boxList.Count;
     }
@@ -100,7 +99,7 @@ public sealed partial class GameControl
         });
     }
 
-    /// <summary>Placements due now: nothing, or every one still owed when some may have been held back.</summary>
+    /// <summary>What the level start owes: the picks, the video booster and the win-streak gift's pieces.</summary>
     private int OwedNow() => LevelStartRules.Owed(GlobalData.selectedBoosters, GlobalData.videoBoosterPending,
         SaveDataManager.Instance.GetSingleData().winCount);
 
@@ -146,6 +145,7 @@ public sealed partial class GameControl
         if (OwedNow() == 0)
         {
             bringCount = 0;
+            if (endsTurn) FillBox();
             yield break;
         }
         m_busyCount++;
