@@ -233,6 +233,26 @@ public class FinishableLevelTests
                 Assert.Equal((x, y) == free, gc.Element_Arr[x][y]!.IsSpecial);
     }
 
+    [Fact]
+    public void After_a_revive_play_resumes_through_the_end_of_a_turn()
+    {
+        var f = new LevelEndFixture(level: 7, goals: (2, 50));
+        var gc = f.Control;
+        LevelEndFixture.Wallet.coin = 900;
+        gc.m_moveNum = 0;
+        Assert.True(gc.CheckGameOver());
+        Assert.True(f.Headless.StepUntil(() => Offer(f.Match) != null, 3 * 60), "the revive offer never opened");
+        f.StepSeconds(FuhuoLayer.SlideTime + 0.1f);
+        int ends = f.Match.TurnEnds;
+        var pay = Offer(f.Match)!.m_playBtn!.Node;
+        f.Headless.Tap(new Vector2(pay.Position.X, pay.Position.Y));
+        Assert.True(f.Headless.StepUntil(() => f.Match.TurnEnds > ends, 60 * 4), "no end of turn after the revive");
+        Assert.Equal(ends + 1, f.Match.TurnEnds);
+        Assert.True(gc.m_touchEnble);
+        Assert.False(gc.m_isClearing);
+        Assert.Equal("5", gc.m_moveText!.Text);
+    }
+
     // ---------------- a board without a move ----------------
 
     [Fact]

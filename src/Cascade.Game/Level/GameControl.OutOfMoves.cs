@@ -72,7 +72,8 @@ public sealed partial class GameControl
         offer.SetFuhuoNum(m_reviveCount, m_adReviveCount);
     }
 
-    /// <summary>A paid revive: 5 moves, and from the second revive on gift specials on the board.</summary>
+    /// <summary>A paid revive: 5 moves, and from the second revive on gift specials on the board. Play resumes
+    /// through the end of a turn once the moves have landed.</summary>
     public void ReviveAddSteps()
     {
         ResumeMusic();
@@ -135,10 +136,9 @@ public sealed partial class GameControl
             _movesBadgeFlying = false;
             SetMove();
             badge.Destroy();
-            // With gift specials still to place, the end of the turn gives touch back once they are on the board.
-            if (m_busyCount != 0) return;
-            m_touchEnble = true;
-            m_isClearing = false;
+            // Play resumes through the end of a turn, as after any other; with gift specials still to place,
+            // their routine asks for it once they are on the board.
+            if (m_busyCount == 0) FillBox();
         });
     }
 
