@@ -273,4 +273,20 @@ public class FinishableLevelTests
         f.StepSeconds(3f);
         Assert.Equal(1, LevelEndFixture.Reported("level_lose", 7));
     }
+
+    [Fact]
+    public void A_board_without_a_move_stays_the_players_while_they_hold_a_hammer_and_is_lost_once_it_is_spent()
+    {
+        var b = new BoosterFixture("RY / BG", level: 19, owned: new[] { 1, 0, 0, 0 });
+        var gc = b.Control;
+        gc.FillBox();
+        b.Headless.StepSeconds(2.5f);
+        Assert.False(gc.m_resultShown);
+        Assert.True(gc.m_touchEnble);
+
+        b.TapButton(ToolRules.Hammer);
+        b.TapCell(0, 0);
+        Assert.True(b.Headless.StepUntil(() => Lose(gc) != null, 60 * 8), "the level failed pop-up never opened");
+        Assert.Equal(0, BoosterFixture.Record(ToolRules.Hammer).num);
+    }
 }

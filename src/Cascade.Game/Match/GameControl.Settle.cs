@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cascade.Engine.Tweens;
 using Cascade.Game.Framework;
+using Cascade.Game.Framework.Config;
 using Cascade.Game.Match;
+using Cascade.Game.LevelFlow.Boosters;
 
 namespace Cascade.Game.Board;
 
@@ -83,7 +85,7 @@ public sealed partial class GameControl
             return;
         }
         if (CheckGameOver()) return;
-        if (!m_levelDone && !AnyMoveLeft())
+        if (!m_levelDone && !AnyMoveLeft() && !AnyBoardBoosterHeld())
         {
             // The turn is over, but with nothing left to play the level is.
             m_isClearing = false;
@@ -114,6 +116,15 @@ public sealed partial class GameControl
                 if (p == null || !p.IsSpecial || !CanSwap(x, y)) continue;
                 if (p.m_specialType != SpecialType.Color_Clear || HasElementType()) return true;
             }
+        return false;
+    }
+
+    // A hammer, glove or cannon the player holds can still break what locks the board, so the board stays theirs;
+    // the dice cannot help (no arrangement gives a move).
+    private bool AnyBoardBoosterHeld()
+    {
+        for (int i = ToolRules.Hammer; i <= ToolRules.Cannon; i++)
+            if (ToolRules.IsUnlocked(i, GlobalData.level) && ToolRules.CanUse(m_toolCounts[i], ToolUnlimited(i))) return true;
         return false;
     }
 
