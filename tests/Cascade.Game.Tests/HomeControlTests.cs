@@ -224,23 +224,20 @@ public class HomeControlTests
     }
 
     [Fact]
-    public void Lives_sent_by_FlyLives_are_credited_one_or_to_the_full_when_the_heart_lands()
+    public void FlyLives_only_shows_the_heart_the_sender_has_already_credited()
     {
         var f = new HomeFixture().Open();
         f.Wallet.energy = 1;
         EventCenter.Instance.Dispatch(EventNames.FlyLives, 1);
-        f.Headless.StepSeconds(MainControl.HeartLandTime - 0.2f);
-        Assert.Equal(1, f.Wallet.energy);
-        f.Headless.StepSeconds(0.3f);
-        Assert.Equal(2, f.Wallet.energy);
-        EventCenter.Instance.Dispatch(EventNames.FlyLives, 5);
+        Assert.True(f.HasLayer("livesobj"));
         f.Headless.StepSeconds(MainControl.HeartLandTime + 0.1f);
-        Assert.Equal(5, f.Wallet.energy);
+        Assert.Equal(1, f.Wallet.energy);
+        Assert.False(f.HasLayer("livesobj"));
         EventCenter.Instance.Dispatch(EventNames.FlyLives, "five");
         Assert.True(f.Host.Log.Contains("needs a number of lives"));
         EventCenter.Instance.Dispatch(EventNames.OnGetReward, null);
         f.Headless.StepSeconds(2f);
-        Assert.Equal(5, f.Wallet.energy);
+        Assert.Equal(1, f.Wallet.energy);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public class HomeFlightTests
     }
 
     [Fact]
-    public void A_reward_bundle_shows_its_coins_and_items_and_credits_its_lives_when_the_heart_lands()
+    public void A_reward_bundle_shows_its_coins_items_and_lives_and_credits_none_of_them()
     {
         var f = new HomeFixture(level: 5);
         f.Wallet.energy = 2;
@@ -69,9 +69,8 @@ public class HomeFlightTests
         f.Headless.StepSeconds(2.1f);
         Assert.Equal(1, Count(f, "livesobj"));
         Assert.Equal(7, Count(f, "rewardItem"));
-        Assert.Equal((2, "2"), (f.Wallet.energy, LifeText(f).Text));
         f.Headless.StepSeconds(0.75f);
-        Assert.Equal((5, "5"), (f.Wallet.energy, LifeText(f).Text));
+        Assert.Equal((2, "2"), (f.Wallet.energy, LifeText(f).Text));
         Assert.Equal(0, Count(f, "livesobj"));
 
         // Item 0 lands at 2.2 + 0.9 + 0.6 s and bounces the level button; items 3 and 6 follow 0.3 s apart.
@@ -93,18 +92,6 @@ public class HomeFlightTests
         Assert.Equal(0.9f, MainControl.RewardJumpDelay(0, 7), 4);
     }
 
-    [Fact]
-    public void Leaving_the_screen_while_a_heart_flies_still_credits_its_lives()
-    {
-        var f = new HomeFixture(level: 5).Open();
-        f.Wallet.energy = 1;
-        EventCenter.Instance.Dispatch(EventNames.FlyLives, 1);
-        f.Headless.StepSeconds(0.5f);
-        Assert.Equal(1, f.Wallet.energy);
-        f.Host.Scenes.LoadSceneNow(GameScenes.Main);
-        f.Headless.Step(2);
-        Assert.Equal(2, f.Wallet.energy);
-    }
 
     [Theory]
     [InlineData(21, new[] { MainControl.SolenStartPath })]
