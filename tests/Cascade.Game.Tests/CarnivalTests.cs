@@ -129,19 +129,18 @@ public class CarnivalTests
         var pass = SaveDataManager.Instance.GetPassData();
         pass.startMonth = f.Clock.Now.Month;
         // Two points kept from a level whose candies were counted, three from this one.
-        pass.getExp = 5;
-        GlobalData.wonExp = 3;
-        GlobalData.isWin = true;
-        GlobalData.wonBooks = 1;
+        pass.getExp = 2;
+        f.RunBooks();
+        f.WonLevel(books: 1, exp: 3);
+        Assert.Equal(6, Progress.carnie_progress_lv); // booked with the win
         f.Open();
         var button = f.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn")!.GetComponent<CaarnieRewardBtn>()!;
-        Assert.Same(button.nomalSprite, button.iconImage!.Picture);
         int candies = 0;
         EventCenter.Instance.AddListener(EventNames.GetCarnieLv, _ => candies++);
         Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 600));
         Assert.Equal((6, 3), (Progress.carnie_progress_lv, candies));
-        // Six candies open box 1: the button turns claimable.
-        Assert.Same(button.openSprite, button.iconImage.Picture);
+        // Six candies open box 1: the button is claimable.
+        Assert.Same(button.openSprite, button.iconImage!.Picture);
         Assert.False(button.m_timeText!.Node.ActiveSelf);
 
         // Coming back without a win counts nothing more.

@@ -101,12 +101,11 @@ public class HomeFlightTests
         var f = new HomeFixture(level: level);
         var pass = SaveDataManager.Instance.GetPassData();
         pass.startMonth = f.Clock.Now.Month;
-        pass.getExp = 3;
-        GlobalData.isWin = true;
+        pass.getExp = 1; // kept from an earlier win: not doubled
         GlobalData.wonCoins = 40;
-        GlobalData.wonBooks = 2;
         GlobalData.doubleReward = true;
         var books = f.RunBooks();
+        f.WonLevel(books: 2, exp: 3);
         EventCenter.Instance.AddListener(EventNames.AddProgress, _ => f.Lines.Add("AddProgress with " + pass.getExp));
         f.Open();
         var c = f.Control;
@@ -119,13 +118,13 @@ public class HomeFlightTests
         Assert.True(c.m_touchPanel!.ActiveSelf);
         Assert.True(f.Headless.StepUntil(() => Count(f, "icon_crown") > 0, 300));
         Assert.True(f.Headless.StepUntil(() => f.Logged("AddProgress"), 300));
-        Assert.Contains("AddProgress with 6", f.Lines);
+        Assert.Contains("AddProgress with 7", f.Lines);
         Assert.True(f.Headless.StepUntil(() => !c.ReturnRunning, 300));
         Assert.False(c.m_touchPanel.ActiveSelf);
         Assert.Equal(0, GlobalData.wonBooks);
         Assert.Null(f.Find("Canvas/UIRoot").Find("bookNode"));
         Assert.Same(c.m_mainPage, c.m_bookPanel!.Parent);
-        Assert.Equal(4, books.score); // the panel counted the doubled books in
+        Assert.Equal((4, 0), (books.score, books.unshownBooks)); // the doubled books, booked and shown
 
         int last = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
         foreach (var path in due)
@@ -145,8 +144,7 @@ public class HomeFlightTests
         // The books event opens at this level too, so books reach the panel here.
         GameConfig.Instance.OpenBooksLevel = 12;
         var books = f.RunBooks();
-        GlobalData.isWin = true;
-        GlobalData.wonBooks = 1;
+        f.WonLevel(books: 1);
         SaveDataManager.Instance.GetSingleData().winCount = 0;
         f.Open();
         Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 400));

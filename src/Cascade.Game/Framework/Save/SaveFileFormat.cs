@@ -60,7 +60,8 @@ public static class SaveFileFormat
 
     private static readonly NrbfClassLayout BookLayout = new(nameof(BookData), Library,
         M.DateTime("endDate"), M.Int32("level"), M.Int32("score"), M.Int32("curScore"),
-        M.Boolean("isOpen"), M.Boolean("compeled"), M.Class("taskType", BookTaskTypeClass, Library));
+        M.Boolean("isOpen"), M.Boolean("compeled"), M.Class("taskType", BookTaskTypeClass, Library),
+        M.Int32("unshownBooks"));
 
     private static readonly NrbfClassLayout BookTaskTypeLayout = new(BookTaskTypeClass, Library, M.Int32("value__"));
 
@@ -163,6 +164,7 @@ public static class SaveFileFormat
         g.Boolean(b.isOpen);
         g.Boolean(b.compeled);
         g.Enum(BookTaskTypeLayout, (int)b.taskType);
+        g.Int32(b.unshownBooks);
     }
 
     private static void WriteSolen(NrbfGraphWriter g, int id, SolenData s)
@@ -273,6 +275,7 @@ public static class SaveFileFormat
         isOpen = NrbfRead.Boolean(r, "isOpen"),
         compeled = NrbfRead.Boolean(r, "compeled"),
         taskType = (BookData.BookTaskType)NrbfRead.Enum(r, "taskType"),
+        unshownBooks = NrbfRead.Int32(r, "unshownBooks"),
     };
 
     private static SolenData ReadSolen(ClassRecord r) => new()
