@@ -170,6 +170,22 @@ public class HomeControlTests
     }
 
     [Fact]
+    public void Weekly_pop_ups_held_back_after_a_win_without_books_open_when_the_sequence_ends()
+    {
+        var f = new HomeFixture(level: 30);
+        f.RunBooks();
+        GlobalData.isWin = true;
+        GlobalData.wonCoins = 20;
+        f.Open();
+        Assert.True(f.Control.pendingCirclePack && f.Control.pendingCarnieReward);
+        Assert.False(f.HasLayer("CirclePack"));
+        Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 600));
+        f.Headless.Step(2);
+        Assert.True(f.HasLayer("CirclePack"));
+        Assert.True(f.HasLayer("CarnieReward"));
+    }
+
+    [Fact]
     public void A_new_week_after_a_win_holds_the_weekly_pop_ups_back_and_midweek_the_carnival_is_closed()
     {
         var f = new HomeFixture(level: 30);
