@@ -69,7 +69,7 @@ public static class SaveFileFormat
         M.Int32("passLv"), M.Int32("passExp"), M.Int32("getExp"), M.Boolean("buyGoldPass"),
         M.SystemClass("passFreeClaimList", NrbfListOf.Int32Layout.Name),
         M.SystemClass("passGoldClaimList", NrbfListOf.Int32Layout.Name),
-        M.Int32("pigCoin"), M.Int32("startMonth"), M.Boolean("isStart"));
+        M.Int32("pigCoin"), M.Int32("startMonth"), M.Boolean("isStart"), M.DateTime("startDate"));
 
     // ---------------- writing ----------------
 
@@ -179,6 +179,7 @@ public static class SaveFileFormat
         g.Int32(s.pigCoin);
         g.Int32(s.startMonth);
         g.Boolean(s.isStart);
+        g.DateTime(s.startDate);
     }
 
     // ---------------- reading ----------------
@@ -289,5 +290,6 @@ public static class SaveFileFormat
         pigCoin = NrbfRead.Int32(r, "pigCoin"),
         startMonth = NrbfRead.Int32(r, "startMonth"),
         isStart = NrbfRead.Boolean(r, "isStart"),
+        startDate = NrbfRead.DateTime(r, "startDate", DateTime.MinValue),
     };
 }
