@@ -33,6 +33,37 @@ public class CarnivalTests
     }
 
     [Fact]
+    public void The_opening_gift_is_paid_once_a_week_also_after_a_Wednesday_visit_and_the_clock_set_back()
+    {
+        string dir = SaveTestKit.TempDir();
+        var tuesday = Sunday.AddDays(2);
+        var f = HomeAt(30, tuesday, dir).WeekAlreadyStarted().Open();
+        f.Tap(OpenCarnival(f).m_startBtn);
+        var single = SaveDataManager.Instance.GetSingleData();
+        Assert.Equal(CarnieReward.OpeningLivesSeconds, single.unlimitNum);
+
+        // Wednesday: the event reads closed, and that is saved with the next save.
+        f.Clock.Now = tuesday.AddDays(1);
+        f.Open();
+        Assert.False(Progress.carnie_open);
+        SaveDataManager.Instance.RequestSave();
+        f.Host.Shutdown();
+
+        // The clock set back to Tuesday and the game started again: the start button opens the event
+        // without paying its lives again.
+        var g = HomeAt(30, tuesday, dir).Open();
+        int shown = 0;
+        EventCenter.Instance.AddListener(EventNames.OnGetReward, _ => shown++);
+        long left = Framework.Lives.EnergyManager.Instance.UnlimitedSecondsLeft();
+        var pop = OpenCarnival(g);
+        Assert.Equal("Start", pop.m_startText!.Text);
+        g.Tap(pop.m_startBtn);
+        Assert.True(Progress.carnie_open);
+        Assert.Equal(left, Framework.Lives.EnergyManager.Instance.UnlimitedSecondsLeft());
+        Assert.Equal(0, shown);
+    }
+
+    [Fact]
     public void Each_box_opens_once_at_its_candies_one_press_at_a_time_and_the_ended_event_greys_out()
     {
         var f = AtHome();

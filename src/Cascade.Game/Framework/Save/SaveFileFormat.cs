@@ -56,7 +56,7 @@ public static class SaveFileFormat
         M.Boolean("first_load_language"), M.DateTime("firstLoginDate"), M.Int32("loginDay"),
         M.Int32("cicle_pack_index"), M.Int32("cicle_pack_start_day"), M.Int32("carnie_start_day"),
         M.Int32("carnie_progress_lv"), M.Int32("carnie_reward_index"), M.Boolean("carnie_open"),
-        M.DateTime("cicle_pack_start_date"), M.DateTime("carnie_start_date"));
+        M.DateTime("cicle_pack_start_date"), M.DateTime("carnie_start_date"), M.DateTime("carnie_gift_date"));
 
     private static readonly NrbfClassLayout BookLayout = new(nameof(BookData), Library,
         M.DateTime("endDate"), M.Int32("level"), M.Int32("score"), M.Int32("curScore"),
@@ -152,6 +152,7 @@ public static class SaveFileFormat
         g.Boolean(p.carnie_open);
         g.DateTime(p.cicle_pack_start_date);
         g.DateTime(p.carnie_start_date);
+        g.DateTime(p.carnie_gift_date);
     }
 
     private static void WriteBook(NrbfGraphWriter g, int id, BookData b)
@@ -265,6 +266,7 @@ public static class SaveFileFormat
         carnie_open = NrbfRead.Boolean(r, "carnie_open"),
         cicle_pack_start_date = NrbfRead.DateTime(r, "cicle_pack_start_date", DateTime.MinValue),
         carnie_start_date = NrbfRead.DateTime(r, "carnie_start_date", DateTime.MinValue),
+        carnie_gift_date = NrbfRead.DateTime(r, "carnie_gift_date", DateTime.MinValue),
     };
 
     private static BookData ReadBook(ClassRecord r) => new()

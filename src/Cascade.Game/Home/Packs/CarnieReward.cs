@@ -151,9 +151,17 @@ public sealed class CarnieReward : BaseUI
         {
             m_isOpen = true;
             progress.carnie_open = true;
-            EnergyManager.Instance.AddUnlimitedLives(OpeningLivesSeconds);
+            // Once a week: the event reads closed again from Wednesday, and a clock set back to its first
+            // days would otherwise pay the gift again.
+            var weekStart = WeeklyReset.WeekStart(Host.WallClock.Now);
+            bool paid = progress.carnie_gift_date >= weekStart;
+            if (!paid)
+            {
+                progress.carnie_gift_date = weekStart;
+                EnergyManager.Instance.AddUnlimitedLives(OpeningLivesSeconds);
+            }
             SaveDataManager.Instance.RequestSave();
-            EventCenter.Instance.Dispatch(EventNames.OnGetReward, new RewardConfig { title = "carnie", list = new List<RewardStep>(Entry(0).list) });
+            if (!paid) EventCenter.Instance.Dispatch(EventNames.OnGetReward, new RewardConfig { title = "carnie", list = new List<RewardStep>(Entry(0).list) });
             OnCloseEvent();
             return;
         }
