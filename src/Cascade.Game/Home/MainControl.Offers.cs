@@ -20,9 +20,8 @@ public sealed partial class MainControl
         var offer = VideoDataManager.Instance.GetVideoData().noAdsPackData;
         if (offer != null)
         {
-            long elapsed = (Host.WallClock.Now - offer.dateTime).Ticks / TimeSpan.TicksPerSecond;
-            long remaining = offer.continueTime - elapsed;
-            if (remaining > 0 && remaining <= offer.continueTime)
+            // A clock set back inside the hour keeps the running offer (and its button).
+            if (offer.SecondsLeft(Host.WallClock.Now) > 0)
             {
                 HomeLayers.Open(RemoveAdsBtnPath, m_rightPanel);
                 return;
