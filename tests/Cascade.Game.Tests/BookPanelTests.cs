@@ -173,6 +173,7 @@ public class BookPanelTests
         f.Open();
         f.Headless.StepSeconds(3f);
         Assert.Equal((1, 2, coins + 50), (data.level, data.score, f.Wallet.coin));
+        Assert.Equal("4d 0h", f.Panel().m_timeText!.Text); // never more than the longer period
         Assert.Null(f.Layer("BookReward"));
         Assert.Null(f.Layer("BookTreasure1"));
     }

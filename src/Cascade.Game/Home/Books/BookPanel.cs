@@ -129,7 +129,7 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
         if (m_bookConfigs == null) return;
         BookProgress.Show(m_bookConfigs, level, score, m_loadText, m_loadBar, m_rewardItem);
         _countdown ??= new CountdownTicker(this, TickName, OnPeriodOver);
-        _countdown.Start(endDate, m_timeText);
+        _countdown.Start(endDate, m_timeText, BookPeriod.Longest);
     }
 
     /// <summary>The time left, once a second.</summary>
