@@ -137,6 +137,28 @@ public class HomeFlightTests
     }
 
     [Fact]
+    public void With_the_shipped_levels_a_win_at_the_first_streak_level_starts_the_streak_without_books()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new HomeFixture(level: 12, dataDir: dir);
+        Assert.True(GameConfig.Instance.OpenWinLevel < GameConfig.Instance.OpenBooksLevel);
+        SaveDataManager.Instance.GetSingleData().winCount = 0;
+        GlobalData.isWin = true;
+        GlobalData.wonCoins = 10;
+        f.Open();
+        Assert.True(f.Headless.StepUntil(() => SaveDataManager.Instance.GetSingleData().winCount == 1, 200));
+        f.Host.Shutdown(); // closed before the next level's pop-up: the streak is kept
+        var g = new HomeFixture(level: 12, dataDir: dir);
+        Assert.Equal(1, SaveDataManager.Instance.GetSingleData().winCount);
+
+        GlobalData.isWin = true;
+        g.Open();
+        Assert.True(g.Headless.StepUntil(() => !g.Control.ReturnRunning, 400));
+        g.Headless.Step(2);
+        Assert.True(g.HasLayer("StartLayer"));
+    }
+
+    [Fact]
     public void Books_at_the_first_streak_level_start_the_streak_and_open_the_next_level()
     {
         var f = new HomeFixture(level: 12);

@@ -43,6 +43,12 @@ public sealed partial class MainControl
             StartBookReward();
             yield break;
         }
+        // The streak's first level is below the books event's: its start does not wait for books.
+        if (GlobalData.level == GameConfig.Instance.OpenWinLevel)
+        {
+            StartFirstWin();
+            yield break;
+        }
         yield return Wait.Seconds(PromptWait);
         EndReturn();
         ShowPrompts();
@@ -90,9 +96,11 @@ public sealed partial class MainControl
 
     private IEnumerator FirstWinStartRoutine()
     {
+        // The streak starts now and is saved, whatever happens to the pop-up that follows.
+        SaveDataManager.Instance.GetSingleData().winCount = 1;
+        SaveDataManager.Instance.RequestSave();
         yield return Wait.Seconds(FirstWinWait);
         EndReturn();
-        SaveDataManager.Instance.GetSingleData().winCount = 1;
         HomeLayers.Open(StartLayerPath, GlobalData.uiRoot);
     }
 
