@@ -22,6 +22,7 @@ public sealed partial class MainControl
         RecordFlyTargets();
         CheckDailyPacks();
         CheckRemoveAdsOffer();
+        Shop.PurchaseRedelivery.Run();
         if (!GlobalData.isWin)
         {
             if (BooksToShow() >= 1) StartBookReplay();
