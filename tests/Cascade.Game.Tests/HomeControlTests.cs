@@ -133,6 +133,7 @@ public class HomeControlTests
         GlobalData.wonCoins = 10;
         var booster = SaveDataManager.Instance.GetBooster(UnlockBooster.TypeOf(index));
         int before = booster.num;
+        LevelFlow.WinCredit.UnlockGift(level); // as the win that reached the level booked it
         f.Open();
         f.Headless.StepSeconds(MainControl.CoinFlyWait + MainControl.UnlockWait + 0.1f);
         Assert.True(f.HasLayer("UnlockBooster"));

@@ -96,6 +96,15 @@ public class WinTests
     }
 
     [Fact]
+    public void Winning_the_level_before_an_unlock_level_books_that_boosters_gift_with_the_win()
+    {
+        var f = WinOnNextSwap(move: 5, level: 7);
+        Assert.Equal(8, LevelEndFixture.Wallet.curLevel);
+        Assert.Equal(UnlockBooster.GiftCount, SaveDataManager.Instance.GetBooster(UnlockBooster.TypeOf(0)).num);
+        Assert.True(SaveDataManager.Instance.IsSavePending);
+    }
+
+    [Fact]
     public void The_debug_panels_win_books_the_level_once()
     {
         var f = new LevelEndFixture(ThreeByThree, level: 9, goals: (1, 3));

@@ -94,7 +94,7 @@ public sealed partial class GameControl
         if (m_targetNum > 0 && m_collectTargets[0].type == GoalRules.CoinGoal) m_winCoins = m_targetCounts[0];
         if (report) AnalyticsManager.LevelWin(level);
         EnergyManager.Instance.AddEnergy(1);
-        SaveDataManager.Instance.GetWallet().curLevel++;
+        WinCredit.UnlockGift(++SaveDataManager.Instance.GetWallet().curLevel);
         CreditWinSoFar(m_winCoins);
         SaveDataManager.Instance.RequestSave();
         m_levelDone = true;

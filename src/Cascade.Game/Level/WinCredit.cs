@@ -26,6 +26,14 @@ public static class WinCredit
         return exp;
     }
 
+    /// <summary>The boosters given for reaching <paramref name="reached"/> (8, 14, 17, 19), which the home
+    /// screen's unlock pop-up then presents.</summary>
+    public static void UnlockGift(int reached)
+    {
+        int index = MainControl.UnlockedBoosterAt(reached);
+        if (index >= 0) SaveDataManager.Instance.AddBooster(Popups.UnlockBooster.TypeOf(index), Popups.UnlockBooster.GiftCount);
+    }
+
     /// <summary>
     /// The books (or drones) of the win into the running period, filling and granting stages (the level counts
     /// them only while the event is open to it). Nothing is booked once the period is over: the home screen
