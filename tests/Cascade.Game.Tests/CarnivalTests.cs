@@ -64,6 +64,26 @@ public class CarnivalTests
     }
 
     [Fact]
+    public void A_game_closed_on_a_boxs_chest_keeps_the_box_paid_once()
+    {
+        string dir = SaveTestKit.TempDir();
+        var f = HomeAt(30, Sunday, dir).WeekAlreadyStarted().Open();
+        Progress.carnie_open = true;
+        Progress.carnie_progress_lv = 6;
+        int coins = f.Wallet.coin;
+        f.Tap(OpenCarnival(f).m_startBtn);
+        f.Headless.StepSeconds(0.3f);
+        f.Host.Shutdown();
+
+        var g = HomeAt(30, Sunday, dir).Open();
+        Assert.Equal((1, coins + 100), (Progress.carnie_reward_index, g.Wallet.coin));
+        var pop = OpenCarnival(g);
+        g.Tap(pop.m_startBtn); // box 2 needs 15: this press plays a level instead
+        g.Headless.Step(2);
+        Assert.Equal((1, coins + 100), (Progress.carnie_reward_index, g.Wallet.coin));
+    }
+
+    [Fact]
     public void Each_box_opens_once_at_its_candies_one_press_at_a_time_and_the_ended_event_greys_out()
     {
         var f = AtHome();
@@ -77,9 +97,9 @@ public class CarnivalTests
         var pop = OpenCarnival(f);
         Assert.Equal(("Claim", CarnieReward.ClaimText), (pop.m_startText!.Text, pop.detailText!.Text));
         f.Tap(pop.m_startBtn);
-        // The box opens in the chest pop-up and pays once the chest is collected.
+        // The box is paid as it is claimed; the chest pop-up presents it.
         Assert.Equal(0f, pop.Node.LocalScale.X);
-        Assert.Equal((0, coins), (Progress.carnie_reward_index, f.Wallet.coin));
+        Assert.Equal((1, coins + 100), (Progress.carnie_reward_index, f.Wallet.coin));
         CollectChest(f);
         Assert.Equal((1, coins + 100, rockets + 1, tnt, 1), (Progress.carnie_reward_index, f.Wallet.coin, Count(RewardType.Rocket), Count(RewardType.TNT), looks));
         Assert.Null(Shown<CarnieReward>(f, "CarnieReward"));
