@@ -238,6 +238,15 @@ public class HomeControlTests
         offer.count = 2;
         f.Open();
         Assert.Equal((f.Clock.Now, 3600, 2), (offer.dateTime, offer.continueTime, offer.count));
+
+        // Over again, then the clock set back to the day before, in a new run: not a new day, no new hour.
+        var started = offer.dateTime;
+        f.Clock.Advance(TimeSpan.FromHours(2));
+        f.Open();
+        f.Clock.Advance(TimeSpan.FromDays(-1));
+        GlobalData.showRemoveAdsOffer = true;
+        f.Open();
+        Assert.Equal((started, 3600), (offer.dateTime, offer.continueTime));
     }
 
     [Fact]

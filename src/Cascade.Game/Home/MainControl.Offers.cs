@@ -39,8 +39,8 @@ public sealed partial class MainControl
         var offer = data.noAdsPackData;
         if (offer != null)
         {
-            // Once a calendar day, by day of the year.
-            if (offer.dateTime.DayOfYear == now.DayOfYear) return;
+            // Once a calendar day: not again on the same day, nor on an earlier one (a clock set back).
+            if (offer.dateTime.Date >= now.Date) return;
             offer.dateTime = now;
             offer.continueTime = RemoveAdsSeconds;
         }
