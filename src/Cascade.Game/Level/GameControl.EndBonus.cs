@@ -264,7 +264,7 @@ public sealed partial class GameControl
         m_winCoins = LevelEndRules.ResultCoins(m_winCoins, CountSpecials(), moves);
         GlobalData.wonCoins = m_winCoins;
         GlobalData.wonBooks *= m_passExp;
-        SaveDataManager.Instance.AddCoin(GlobalData.wonCoins);
+        CreditWinSoFar(m_winCoins);
         SaveDataManager.Instance.RequestSave();
         SoundManager.Instance.PlaySound("ui_win");
         if (LevelScreens.Open(Host, LevelScreens.WinLayer, GlobalData.uiRoot) == null)
