@@ -147,6 +147,42 @@ public class LevelFileMendingTests
     }
 
     [Fact]
+    public void Random_files_crowded_onto_a_few_cells_always_load_into_a_board_that_plays()
+    {
+        // Few cells and many entries, so entries meet on cells, on closed cells and in runs; every list the loader
+        // reads gets some. Each board is checked whole, and what it was built from has nothing left to mend.
+        var rng = new Random(19);
+        string[] texts = { "", "1", "3", "0", "x", "RED:2:1:1", "BLUE:3:2:2", "PINK:1:1:1", "GREEN:0:1:1", "YLW:2:9:1", "RED:2:1" };
+        for (int round = 0; round < 120; round++)
+        {
+            int w = rng.Next(3, 7), h = rng.Next(3, 7);
+            var cells = new int[w * h];
+            for (int i = 0; i < cells.Length; i++) cells[i] = rng.Next(6) == 0 ? -rng.Next(1, 4) : 0;
+            var map = BoardFixture.Level(w, h, cells, colours: new[] { 1, 2, 3, 4, 5 }[..rng.Next(2, 6)]);
+            if (rng.Next(3) == 0) map.targets.Add(new Target(18, rng.Next(1, 4)));
+            ObjElement At(int kind, int type, int level, string spec) => new(kind, type, level, spec, rng.Next(w), rng.Next(h));
+            string Text() => texts[rng.Next(texts.Length)];
+            for (int i = rng.Next(12); i > 0; i--)
+                map.objBoxes.Add(rng.Next(3) > 0 ? At(0, rng.Next(1, 6), 0, "") : At(rng.Next(0, 12), rng.Next(0, 8), rng.Next(-1, 5), Text()));
+            for (int i = rng.Next(5); i > 0; i--)
+                map.objObstacles.Add(At(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12 }[rng.Next(12)], rng.Next(0, 6), rng.Next(0, 5), Text()));
+            for (int i = rng.Next(3); i > 0; i--) map.objBigObstacles.Add(At(rng.Next(0, 9), rng.Next(1, 6), 0, ""));
+            for (int i = rng.Next(4); i > 0; i--) map.objCage.Add(At(0, 0, rng.Next(1, 3), ""));
+            for (int i = rng.Next(4); i > 0; i--) map.objFloor.Add(At(rng.Next(2), 0, rng.Next(0, 5), ""));
+            for (int i = rng.Next(8); i > 0; i--) map.objRubber.Add(At(rng.Next(3), 0, rng.Next(-1, 11), Text()));
+            for (int i = rng.Next(3); i > 0; i--) map.objTp.Add(At(0, 2, 0, ""));
+            for (int i = rng.Next(3); i > 0; i--) map.objSetup.Add(At(rng.Next(1, 15), 0, 0, Text()));
+            var f = new BoardFixture(map, seed: round);
+            var gc = f.Control;
+            Assert.NotNull(gc.LoadedMap);
+            Assert.True(BoardAudit.Fault(gc) is null, $"round {round}: {BoardAudit.Fault(gc)}\n{MapDataFile.Write(map)}");
+            var again = new List<string>();
+            LevelFileValidator.Check(gc.LoadedMap, again);
+            Assert.True(again.Count == 0, $"round {round}: still to mend: {string.Join("; ", again)}");
+        }
+    }
+
+    [Fact]
     public void Every_shipped_level_is_built_as_written()
     {
         var f = new BoardFixture(level: 1);
