@@ -71,6 +71,7 @@ public class LevelFileMendingTests
         ["floor level 9"] = (m => m.objFloor.Add(E(0, 0, 9, "", 2, 2)), "floor level 9 has no picture; taken as 3"),
         // One bad entry costs that entry, and a missing list its default.
         ["an entry off the board"] = (m => m.objBoxes.Add(E(0, 1, 0, "", 6, 1)), "objBoxes[0] at (6, 1) is off the 6x6 board"),
+        ["lines name entries by their place in the file"] = (m => m.objBoxes.AddRange(new[] { E(0, 1, 0, "", 9, 9), E(0, 1, 0, "", 5, 5) }), "objBoxes[1] at (5, 5) is a cell that holds no piece"),
         ["a null entry"] = (m => m.objTp.Add(null!), "objTp[0] is empty"),
         ["no ground list"] = (m => m.groundData = null, "groundData is missing"),
         ["no cell list"] = (m => m.boradData = null, "boradData is missing; every cell is open"),

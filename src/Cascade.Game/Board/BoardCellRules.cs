@@ -15,19 +15,33 @@ public static class BoardCellRules
 {
     private const int CupKind = 5, IceKind = 6, WindowKind = 1, MissileKind = 7, MagicBoxKind = 4, MagicColour = 5;
 
-    public static void Mend(MapData m, List<string> problems)
+    /// <summary>
+    /// Mends <paramref name="m"/>, a copy of <paramref name="file"/> whose entries each passed their own rules;
+    /// lines name entries by their place in the file.
+    /// </summary>
+    public static void Mend(MapData file, MapData m, List<string> problems)
     {
         var board = new Cells(m);
-        m.objObstacles = KeepObstacles(m, board, problems, out var big);
+        m.objObstacles = KeepObstacles(file, m, board, problems, out var big);
         m.objBigObstacles = big;
-        m.objBoxes = OnePerCell(board, m.objBoxes, "objBoxes", problems, _ => 0);
-        m.objCage = OnePerCell(board, m.objCage, "objCage", problems, _ => 0);
-        m.objFloor = OnePerCell(board, m.objFloor, "objFloor", problems, o => o.kind);
-        m.objRubber = OnePerCell(board, m.objRubber, "objRubber", problems, o => o.kind);
+        m.objBoxes = OnePerCell(board, new Named(file.objBoxes, "objBoxes"), m.objBoxes, problems, _ => 0);
+        m.objCage = OnePerCell(board, new Named(file.objCage, "objCage"), m.objCage, problems, _ => 0);
+        m.objFloor = OnePerCell(board, new Named(file.objFloor, "objFloor"), m.objFloor, problems, o => o.kind);
+        m.objRubber = OnePerCell(board, new Named(file.objRubber, "objRubber"), m.objRubber, problems, o => o.kind);
         m.objRubber = KeepOpenableWindows(m, board, problems);
-        m.objTp = OnePerCell(board, m.objTp, "objTp", problems, _ => 0);
-        m.objSetup = OnePerCell(board, m.objSetup, "objSetup", problems, _ => 0);
-        m.objBoxes = KeepWithoutReadyMatch(m, board, problems);
+        m.objTp = OnePerCell(board, new Named(file.objTp, "objTp"), m.objTp, problems, _ => 0);
+        m.objSetup = OnePerCell(board, new Named(file.objSetup, "objSetup"), m.objSetup, problems, _ => 0);
+        m.objBoxes = KeepWithoutReadyMatch(new Named(file.objBoxes, "objBoxes"), m, board, problems);
+    }
+
+    // A list of the file, to name an entry kept from it as "list[index in the file]".
+    private readonly record struct Named(List<ObjElement>? File, string List)
+    {
+        public string Of(ObjElement o, int fallback)
+        {
+            int at = File?.IndexOf(o) ?? -1;
+            return $"{List}[{(at >= 0 ? at : fallback)}]";
+        }
     }
 
     // The board's cells and the colours its pieces can come in.
@@ -69,8 +83,11 @@ public static class BoardCellRules
 
     // One obstacle per cell across both lists, in load order (one-cell list, then big list); a cup and an ice
     // group may share a cell, as the ice board is drawn over the cups.
-    private static List<ObjElement> KeepObstacles(MapData m, Cells b, List<string> problems, out List<ObjElement> big)
+    private static List<ObjElement> KeepObstacles(MapData file, MapData m, Cells b, List<string> problems, out List<ObjElement> big)
     {
+        string Name(int id) => id < m.objObstacles.Count
+            ? new Named(file.objObstacles, "objObstacles").Of(m.objObstacles[id], id)
+            : new Named(file.objBigObstacles, "objBigObstacles").Of(m.objBigObstacles[id - m.objObstacles.Count], id - m.objObstacles.Count);
         int small = m.objObstacles.Count, all = small + m.objBigObstacles.Count;
         var dropped = new bool[all];
         var owners = new List<int>?[b.Width * b.Height];
@@ -79,7 +96,7 @@ public static class BoardCellRules
         {
             bool isBig = id >= small;
             var o = isBig ? m.objBigObstacles[id - small] : m.objObstacles[id];
-            string name = Name(m, id);
+            string name = Name(id);
             if (!isBig && o.kind == MissileKind && !b.CanCollect(o.type, int.Parse(o.specified, CultureInfo.InvariantCulture)))
             {
                 problems.Add($"{name} missile of colour {o.type}: the level has too few pieces of that colour to charge it, so it could never fire; left out");
@@ -101,7 +118,7 @@ public static class BoardCellRules
                 foreach (int other in here.ToArray())
                 {
                     if (dropped[other] || Shares(Entry(m, other), other < small, o, isBig)) continue;
-                    problems.Add($"{Name(m, other)} shares ({x}, {y}) with {name}; the later one stays, {Name(m, other)} is left out");
+                    problems.Add($"{Name(other)} shares ({x}, {y}) with {name}; the later one stays, {Name(other)} is left out");
                     dropped[other] = true;
                 }
             }
@@ -114,15 +131,12 @@ public static class BoardCellRules
     private static ObjElement Entry(MapData m, int id) =>
         id < m.objObstacles.Count ? m.objObstacles[id] : m.objBigObstacles[id - m.objObstacles.Count];
 
-    private static string Name(MapData m, int id) =>
-        id < m.objObstacles.Count ? $"objObstacles[{id}]" : $"objBigObstacles[{id - m.objObstacles.Count}]";
-
     private static bool Shares(ObjElement a, bool aSmall, ObjElement b, bool bBig) =>
         aSmall && !bBig && ((a.kind == CupKind && b.kind == IceKind) || (a.kind == IceKind && b.kind == CupKind));
 
     // ---------------- one entry per cell and layer ----------------
 
-    private static List<ObjElement> OnePerCell(Cells b, List<ObjElement> items, string list, List<string> problems, Func<ObjElement, int> layer)
+    private static List<ObjElement> OnePerCell(Cells b, Named list, List<ObjElement> items, List<string> problems, Func<ObjElement, int> layer)
     {
         var dropped = new bool[items.Count];
         var last = new Dictionary<(int, int, int), int>();
@@ -131,14 +145,15 @@ public static class BoardCellRules
             var o = items[i];
             if (!b.HoldsPiece(o.x, o.y))
             {
-                problems.Add($"{list}[{i}] at {NoPieceHere(b, o.x, o.y)}; left out");
+                problems.Add($"{list.Of(o, i)} at {NoPieceHere(b, o.x, o.y)}; left out");
                 dropped[i] = true;
                 continue;
             }
             var key = (o.x, o.y, layer(o));
             if (last.TryGetValue(key, out int earlier))
             {
-                problems.Add($"{list}[{earlier}] shares ({o.x}, {o.y}) with {list}[{i}]; the later one stays, {list}[{earlier}] is left out");
+                string first = list.Of(items[earlier], earlier);
+                problems.Add($"{first} shares ({o.x}, {o.y}) with {list.Of(o, i)}; the later one stays, {first} is left out");
                 dropped[earlier] = true;
             }
             last[key] = i;
@@ -185,7 +200,7 @@ public static class BoardCellRules
 
     // Plain pieces the file places are not planned, so a run or square among them would stand at the start. Pieces
     // under jam, a roof or a window take no part in matching, so they neither match nor end one.
-    private static List<ObjElement> KeepWithoutReadyMatch(MapData m, Cells b, List<string> problems)
+    private static List<ObjElement> KeepWithoutReadyMatch(Named list, MapData m, Cells b, List<string> problems)
     {
         var covered = new bool[b.Width * b.Height];
         foreach (var o in m.objRubber) covered[b.Index(o.x, o.y)] = true;
@@ -203,7 +218,7 @@ public static class BoardCellRules
                 plan[o.x][o.y] = o.type;
                 continue;
             }
-            problems.Add($"objBoxes[{i}] of colour {o.type} at ({o.x}, {o.y}) would start the level with a ready match; left out");
+            problems.Add($"{list.Of(o, i)} of colour {o.type} at ({o.x}, {o.y}) would start the level with a ready match; left out");
             dropped[i] = true;
         }
         return Keep(items, dropped, 0);

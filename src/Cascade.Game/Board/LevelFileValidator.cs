@@ -84,7 +84,7 @@ public static class LevelFileValidator
         fixedMap.objRubber = Cells(map, map.objRubber, problems, "objRubber", o => o.kind is >= 0 and <= 2 ? null : $"unknown cover kind {o.kind}", null);
         fixedMap.objTp = Cells(map, map.objTp, problems, "objTp", o => o.type == 2 ? null : $"exit type {o.type} is not 2", null);
         fixedMap.objSetup = Cells(map, map.objSetup, problems, "objSetup", SetupProblem, null);
-        BoardCellRules.Mend(fixedMap, problems);
+        BoardCellRules.Mend(map, fixedMap, problems);
         return problems.Count == before ? map : fixedMap;
     }
 
