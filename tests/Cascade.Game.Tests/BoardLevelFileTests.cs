@@ -60,7 +60,7 @@ public class BoardLevelFileTests
         { "objBoxes", "{\"kind\":9,\"type\":0,\"level\":0,\"specified\":\"6\",\"x\":1,\"y\":1}", 0 },
         { "objBoxes", "{\"kind\":9,\"type\":0,\"level\":0,\"specified\":\"1056\",\"x\":1,\"y\":1}", 0 },
         { "objSetup", "{\"kind\":3,\"type\":0,\"level\":0,\"specified\":\"abc\",\"x\":1,\"y\":2}", 0 },
-        { "objCage", "{\"kind\":0,\"type\":0,\"level\":7,\"specified\":\"\",\"x\":1,\"y\":1}", 0 },
+        { "objCage", "{\"kind\":0,\"type\":0,\"level\":0,\"specified\":\"\",\"x\":1,\"y\":1}", 0 },
         // An entry off the board costs that entry, not the level.
         { "objBoxes", "{\"kind\":0,\"type\":1,\"level\":0,\"specified\":\"\",\"x\":5,\"y\":1}", 0 },
     };

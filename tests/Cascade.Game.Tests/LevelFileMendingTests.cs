@@ -68,6 +68,8 @@ public class LevelFileMendingTests
         // Levels the pictures cannot show.
         ["vase level 0"] = (m => m.objBoxes.Add(E(2, 0, 0, "", 2, 2)), "vase level 0 has no picture; taken as 1"),
         ["vase level 7"] = (m => m.objBoxes.Add(E(2, 0, 7, "", 2, 2)), "vase level 7 has no picture; taken as 3"),
+        ["cage strength 5"] = (m => m.objCage.Add(E(0, 0, 5, "", 2, 2)), "cage level 5 has no picture; taken as 2"),
+        ["no moves"] = (m => m.move = 0, "move 0 leaves nothing to play; taken as 20"),
         ["floor level 9"] = (m => m.objFloor.Add(E(0, 0, 9, "", 2, 2)), "floor level 9 has no picture; taken as 3"),
         // One bad entry costs that entry, and a missing list its default.
         ["an entry off the board"] = (m => m.objBoxes.Add(E(0, 1, 0, "", 6, 1)), "objBoxes[0] at (6, 1) is off the 6x6 board"),

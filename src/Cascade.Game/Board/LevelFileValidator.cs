@@ -45,7 +45,12 @@ public static class LevelFileValidator
             problems.Add("boradData is missing; every cell is open");
             fixedMap.boradData = new int[w * h];
         }
-        if (fixedMap.move < 0) { problems.Add($"move {fixedMap.move} is negative; taken as 0"); fixedMap.move = 0; }
+        // A level of no moves is lost before it is seen; the file's default is what a maker who left it out meant.
+        if (fixedMap.move < 1)
+        {
+            problems.Add($"move {fixedMap.move} leaves nothing to play; taken as {DefaultMoves}");
+            fixedMap.move = DefaultMoves;
+        }
         if (fixedMap.difficulty < 0 || fixedMap.difficulty > 2)
         {
             problems.Add($"difficulty {fixedMap.difficulty} is not 0, 1 or 2; taken as 0");
@@ -79,7 +84,7 @@ public static class LevelFileValidator
         fixedMap.objBoxes = Cells(map, map.objBoxes, problems, "objBoxes", BoxProblem, MendBox);
         fixedMap.objObstacles = Cells(map, map.objObstacles, problems, "objObstacles", o => ObstacleEntryRules.Small(o, w, h), MendObstacle);
         fixedMap.objBigObstacles = Cells(map, map.objBigObstacles, problems, "objBigObstacles", o => ObstacleEntryRules.Big(o, w, h), null);
-        fixedMap.objCage = Cells(map, map.objCage, problems, "objCage", o => o.level is 1 or 2 ? null : $"cage strength {o.level} is not 1 or 2", null);
+        fixedMap.objCage = Cells(map, map.objCage, problems, "objCage", o => o.level >= 1 ? null : $"cage strength {o.level} holds nothing", MendCage);
         fixedMap.objFloor = Cells(map, map.objFloor, problems, "objFloor", o => o.kind is 0 or 1 ? null : $"unknown floor kind {o.kind}", MendFloor);
         fixedMap.objRubber = Cells(map, map.objRubber, problems, "objRubber", o => o.kind is >= 0 and <= 2 ? null : $"unknown cover kind {o.kind}", null);
         fixedMap.objTp = Cells(map, map.objTp, problems, "objTp", o => o.type == 2 ? null : $"exit type {o.type} is not 2", null);
@@ -90,11 +95,19 @@ public static class LevelFileValidator
 
     // ---------------- values the art and rules cannot show, brought into range ----------------
 
+    /// <summary>The moves of a level file that gives none.</summary>
+    public static readonly int DefaultMoves = new MapData().move;
+
+    /// <summary>Cages have pictures for 1 and 2 hits.</summary>
+    public const int CageLevels = 2;
+
     /// <summary>Vases have pictures for 1 to 3 hits; one of 0 hits could never be broken.</summary>
     public const int VaseLevels = 3;
 
     private static (ObjElement, string)? MendBox(ObjElement o) =>
         o.kind == 2 && (o.level < 1 || o.level > VaseLevels) ? Level(o, Math.Clamp(o.level, 1, VaseLevels), "vase") : null;
+
+    private static (ObjElement, string)? MendCage(ObjElement o) => o.level > CageLevels ? Level(o, CageLevels, "cage") : null;
 
     private static (ObjElement, string)? MendFloor(ObjElement o) =>
         o.kind == 0 && (o.level < 1 || o.level > OverlayPictures.GrassLevels) ? Level(o, Math.Clamp(o.level, 1, OverlayPictures.GrassLevels), "floor") : null;
