@@ -19,9 +19,9 @@ public class LevelFileMendingTests
         return BoardFixture.Level(6, 6, cells, colours: new[] { 1, 2, 3, 4 });
     }
 
-    private static ObjElement E(int kind, int type, int level, string spec, int x, int y) => new(kind, type, level, spec, x, y);
+    private static ObjElement E(int kind, int type, int level, string text, int x, int y) => new(kind, type, level, text, x, y);
 
-    private static ObjElement Window(int key, string spec, int x, int y) => E(1, 0, key, spec, x, y);
+    private static ObjElement Window(int key, string text, int x, int y) => E(1, 0, key, text, x, y);
 
     private static readonly Dictionary<string, (Action<MapData> Break, string Line)> Cases = new()
     {
@@ -163,7 +163,7 @@ public class LevelFileMendingTests
             for (int i = 0; i < cells.Length; i++) cells[i] = rng.Next(6) == 0 ? -rng.Next(1, 4) : 0;
             var map = BoardFixture.Level(w, h, cells, colours: new[] { 1, 2, 3, 4, 5 }[..rng.Next(2, 6)]);
             if (rng.Next(3) == 0) map.targets.Add(new Target(18, rng.Next(1, 4)));
-            ObjElement At(int kind, int type, int level, string spec) => new(kind, type, level, spec, rng.Next(w), rng.Next(h));
+            ObjElement At(int kind, int type, int level, string text) => new(kind, type, level, text, rng.Next(w), rng.Next(h));
             string Text() => texts[rng.Next(texts.Length)];
             for (int i = rng.Next(12); i > 0; i--)
                 map.objBoxes.Add(rng.Next(3) > 0 ? At(0, rng.Next(1, 6), 0, "") : At(rng.Next(0, 12), rng.Next(0, 8), rng.Next(-1, 5), Text()));

@@ -100,10 +100,10 @@ public static class ObstacleEntryRules
     }
 
     /// <summary>The colour 1 to 5 of the pieces a window's text asks for (an unknown word asks for red).</summary>
-    public static int WindowColour(string spec)
+    public static int WindowColour(string text)
     {
-        int colon = spec.IndexOf(':');
-        return CurtainWindow.ColourOf(colon < 0 ? spec : spec[..colon]) + 1;
+        int colon = text.IndexOf(':');
+        return CurtainWindow.ColourOf(colon < 0 ? text : text[..colon]) + 1;
     }
 
     /// <summary>
