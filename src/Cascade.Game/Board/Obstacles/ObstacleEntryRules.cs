@@ -5,8 +5,9 @@ namespace Cascade.Game.Board.Obstacles;
 
 /// <summary>
 /// Which obstacle entries of a level file can be built, and which would break the board: a colour that no
-/// picture exists for, a number that is not one, a footprint reaching off the board. Each answer is the reason
-/// to leave the entry out, or null when it can be placed. The loaders log the reason and go on.
+/// picture exists for, a number that is not one, a footprint reaching off the board, a missile or curtain window
+/// that could never open and so would lock its cells for good. Each answer is the reason to leave the entry out,
+/// or null when it can be placed. The level check and the loaders log the reason and go on.
 /// </summary>
 public static class ObstacleEntryRules
 {
