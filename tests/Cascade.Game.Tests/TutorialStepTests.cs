@@ -161,18 +161,21 @@ public class TutorialStepTests
         gc.StartGuideOrBoosters();
         f.Headless.Step();
         Assert.True(gc.GuideSwitch);
-        Assert.Equal(3, gc.m_guideCtrl!.m_panel!.OpenHoles);
+        Assert.Equal(4, gc.m_guideCtrl!.m_panel!.OpenHoles);
         Assert.True(gc.m_guideCtrl.m_handObj!.ActiveSelf);
-        Assert.True(gc.IsGruideTouch(3, 3) && gc.IsGruideTouch(4, 3) && !gc.IsGruideTouch(2, 3));
+        Assert.True(gc.IsGruideTouch(3, 4) && gc.IsGruideTouch(3, 3) && !gc.IsGruideTouch(2, 3));
 
+        // The move must be made: a tap beside it leaves the step up.
         f.Headless.Tap(TopOfScreen);
-        Assert.False(gc.GuideSwitch);
+        Assert.True(gc.GuideSwitch);
+        int ends = f.TurnEnds;
+        f.Headless.Drag(f.Board.CanvasOf(3, 4), f.Board.CanvasOf(3, 3));
+        Assert.True(f.WaitTurn(ends));
         // Left halfway, the tutorial is not gone through.
         Assert.Equal(0, f.Host.Settings.GetInt(GameControl.GuideOnceKey(1)));
 
-        // The next still board shows the goal step: no gate, the arrow under the first goal, the goal panel above the mask.
-        Assert.True(gc.ShowGuide());
-        f.Headless.Step();
+        // The still board after the move shows the goal step: no gate, the arrow under the first goal, the goal panel above the mask.
+        Assert.Equal(2, gc.m_guideStep);
         var goalStep = gc.m_guideCtrl!;
         Assert.False(gc.GuideSwitch);
         Assert.True(goalStep.m_jiantouObj!.ActiveSelf);
