@@ -87,6 +87,28 @@ public class TutorialStepTests
         Assert.False(gc.m_guideCtrl!.Node.ActiveSelf);
     }
 
+    // Two allowed cells whose swap makes no match: the pieces go there and back, and the step stays up for the
+    // move it teaches instead of closing on nothing.
+    [Fact]
+    public void An_allowed_swap_that_goes_back_leaves_the_step_up()
+    {
+        var f = new MatchFixture(GateBoard, level: 9);
+        var gc = f.Control;
+        gc.LoadGuide(Config(Step(show: new[] { (0, 0), (1, 0) }, swap: new[] { (0, 0), (1, 0) }, direction: GuideDirection.Right)));
+        gc.ShowGuide();
+        f.Headless.Step();
+        int moves = gc.m_moveNum;
+        string board = f.Render();
+        f.Headless.Drag(f.Board.CanvasOf(0, 0), f.Board.CanvasOf(1, 0));
+        f.Headless.StepSeconds(0.8f);
+        Assert.Equal(board, f.Render());
+        Assert.Equal(moves, gc.m_moveNum);
+        Assert.True(gc.GuideSwitch);
+        Assert.True(gc.IsGruideTouch(0, 0) && gc.IsGruideTouch(1, 0));
+        Assert.True(gc.m_guideCtrl!.Node.ActiveSelf);
+        Assert.Equal(2, gc.m_guideCtrl.m_panel!.OpenHoles);
+    }
+
     [Fact]
     public void A_tapped_special_outside_the_step_stays_and_one_on_an_allowed_cell_ends_the_step()
     {
