@@ -90,6 +90,7 @@ public static class GameScene
         gc.m_targetBox = slots;
         gc.m_targeText = counts;
         gc.m_background = bg;
+        gc.m_boardRoom = new BoardRoom(TopBarHeight, ToolBarHeight, BoardCentre.Y);
         controllerNode.SetActive(true);
     }
 
