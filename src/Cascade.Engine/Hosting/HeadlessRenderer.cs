@@ -5,7 +5,8 @@ namespace Cascade.Engine.Hosting;
 
 /// <summary>
 /// A renderer with no window: it counts what would be drawn and, when asked, keeps the texts, so tests can
-/// check what a player would see. Text is measured with fixed advances (Latin about half the size, CJK full).
+/// check what a player would see. Text is measured with fixed advances (Latin about half the size, CJK full), or
+/// with the real fonts' advances once <see cref="Fonts"/> is set.
 /// </summary>
 public sealed class HeadlessRenderer : IRenderer
 {
@@ -94,8 +95,12 @@ public sealed class HeadlessRenderer : IRenderer
         if (RecordTexts) _frameTexts.Add(text.ToString());
     }
 
+    /// <summary>Font metrics to measure text with, as the window would; null: fixed advances.</summary>
+    public Text.FontMetrics? Fonts { get; set; }
+
     public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
     {
+        if (Fonts != null) return Fonts.Measure(text, fontSize);
         float w = 0;
         for (int i = 0; i < text.Length; i++) w += text[i] >= 0x2E80 ? fontSize : fontSize * 0.55f;
         return new Vector2(w, fontSize);
