@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Engine.Rendering;
 using Cascade.Engine.Tweens;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
@@ -40,6 +41,7 @@ public sealed partial class GameControl
 
         Col_InMap = map.height;
         Row_InMap = map.width;
+        AdaptScreen(); // the board's size decides its scale
         _planner = null;
         m_moveNum = map.move;
         SetMove();
@@ -104,8 +106,21 @@ public sealed partial class GameControl
             for (int r = 0; r <= h; r++) grid[c][r] = codes[MapLayout.CornerIndex(w, c, r)];
         }
         m_groundCodes = grid;
+        ClipPiecesToGround(w, h, map.boradData!);
         DrawGround(w, h, grid);
         GroundLoaded?.Invoke(w, h, grid);
+    }
+
+    // Falling and new pieces show only over the board's open cells: they enter through the top edge of their
+    // column instead of sliding down over the frame, closed cells or the top bar.
+    private void ClipPiecesToGround(int w, int h, int[] cells)
+    {
+        if (m_elementRoot == null) return;
+        var mask = m_elementRoot.GetComponent<RegionMask>() ?? m_elementRoot.AddComponent<RegionMask>();
+        var rects = new List<RectF>();
+        BoardGeometry.OpenCellRects(w, h, (x, y) => cells[MapLayout.CellIndex(w, h, x, y)] >= 0, rects);
+        mask.Clear();
+        foreach (var r in rects) mask.Add(r);
     }
 
     /// <summary>The ground layer's hand-over: W, H and the corner codes.</summary>
