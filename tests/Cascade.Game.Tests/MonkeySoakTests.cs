@@ -116,7 +116,25 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
         Vector2 Anywhere() => new((float)(rng.NextDouble() - 0.5) * size.X, (float)(rng.NextDouble() - 0.5) * size.Y);
         int roll = rng.Next(100);
         string what;
-        if (roll < 45)
+        var board = Board.GameControl.Instance;
+        if (board != null && board.GuideSwitch && rng.Next(100) < 60 && GuidedTouch(board, rng) is { } guided)
+        {
+            // A tutorial is up: a player follows its hand now and then.
+            if (guided.To is { } to) h.Drag(CellOnCanvas(board, guided.X, guided.Y), CellOnCanvas(board, to.X, to.Y), 4);
+            else h.Tap(CellOnCanvas(board, guided.X, guided.Y));
+            what = $"tutorial {guided.X},{guided.Y}";
+        }
+        else if (board != null && board.Row_InMap > 1 && board.Col_InMap > 1 && rng.Next(100) < 35)
+        {
+            // A swipe from a cell to a neighbour: some are moves, most bounce back, as a player's would.
+            int x = rng.Next(board.Row_InMap), y = rng.Next(board.Col_InMap);
+            int nx = x, ny = y;
+            if (rng.Next(2) == 0) nx = x + 1 < board.Row_InMap ? x + 1 : x - 1;
+            else ny = y + 1 < board.Col_InMap ? y + 1 : y - 1;
+            h.Drag(CellOnCanvas(board, x, y), CellOnCanvas(board, nx, ny), 4);
+            what = $"swap {x},{y} to {nx},{ny}";
+        }
+        else if (roll < 45)
         {
             var button = VisibleButton(game.Host, rng);
             if (button != null)
@@ -171,6 +189,33 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
         else what = "restart";
         if (what != "restart") h.Step(rng.Next(5, 60));
         return what;
+    }
+
+    /// <summary>A swipe between two cells the tutorial lets through, or a tap on its one cell.</summary>
+    private static (int X, int Y, (int X, int Y)? To)? GuidedTouch(Board.GameControl board, Random rng)
+    {
+        var cells = new List<(int X, int Y)>();
+        for (int x = 0; x < board.Row_InMap; x++)
+            for (int y = 0; y < board.Col_InMap; y++)
+                if (board.IsGruideTouch(x, y)) cells.Add((x, y));
+        if (cells.Count == 0) return null;
+        var pairs = new List<((int, int) A, (int X, int Y) B)>();
+        foreach (var a in cells)
+            foreach (var b in cells)
+                if (Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y) == 1) pairs.Add((a, b));
+        if (pairs.Count == 0)
+        {
+            var c = cells[rng.Next(cells.Count)];
+            return (c.X, c.Y, null);
+        }
+        var ((ax, ay), bc) = pairs[rng.Next(pairs.Count)];
+        return (ax, ay, bc);
+    }
+
+    private static Vector2 CellOnCanvas(Board.GameControl board, int x, int y)
+    {
+        var p = board.GetPoint(x, y);
+        return board.m_elementRoot!.LocalToWorld(new Vector2(p.X, p.Y));
     }
 
     /// <summary>A button the player could tap now: active, interactable and on top where it is drawn.</summary>
