@@ -6,6 +6,7 @@ using Cascade.Engine.Device;
 using Cascade.Engine.Hosting;
 using Cascade.Engine.Logging;
 using Cascade.Engine.Storage;
+using Cascade.Engine.UI;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Framework.Video;
@@ -133,7 +134,7 @@ public sealed class MachineFaultTests
 
         var h = Boot(dir);
         Assert.False(h.Host.Data.CanRead);
-        Assert.True(h.Host.Log.Contains("The data folder cannot be read", LogLevel.Error));
+        Assert.True(h.Host.Log.Contains($"The data folder {dir} cannot be read", LogLevel.Error));
         h.StepUntil(() => h.Host.Scenes.ActiveScene.Name != "StartScene", 600);
         h.Step(30);
         // Not the first level and its tutorial: the player may have a save we cannot see.
@@ -144,6 +145,27 @@ public sealed class MachineFaultTests
         h.Host.Settings.Save();
         Assert.True(h.Host.Storage.HasUnrecoveredFailure);
         Assert.Equal("not a folder", File.ReadAllText(fault == "folder is a file" ? dir : Path.Combine(parent, "file")));
+    }
+
+    [Theory]
+    [InlineData("MainScene", 540, 960)]
+    [InlineData("GameScene", 540, 960)]
+    [InlineData("MainScene", 1280, 800)]
+    [InlineData("GameScene", 480, 1040)]
+    public void The_notice_keeps_a_long_reason_inside_its_box_and_clear_of_the_buttons(string scene, int width, int height)
+    {
+        // Among the longest reasons the notice shows; the path is for the log, not the screen.
+        var dir = Path.Combine(TempDir(), "Cascade");
+        File.WriteAllText(dir, "not a folder");
+        var h = new HeadlessHost(width, height, new HostOptions { DataDirectory = dir, Seed = 1, RethrowExceptions = true, LogToConsole = false });
+        h.Platform.Renderer.Fonts = Engine.Text.FontMetrics.FromSystem();
+        Launcher.Start(h.Host, new LaunchOptions { Scene = scene });
+        h.Step(90);
+        var notice = h.Host.Scenes.ActiveScene.Root.GetComponentInChildren<SaveNotice>()!;
+        Assert.Equal(SaveNotice.Prefix + "the data folder is a file, not a folder", notice.ShownText);
+        var problems = LayoutCheck.Run(h.Host.Scenes.ActiveScene.Root, h.Host.Fit).Select(p => p.ToString());
+        var mine = problems.Where(p => p.Contains(SaveNotice.NodeName, StringComparison.Ordinal)).ToList();
+        Assert.True(mine.Count == 0, string.Join("\n", mine));
     }
 
     [Fact]
@@ -215,7 +237,7 @@ public sealed class MachineFaultTests
         {
             var run = FaultProcess.Run(dir, "--frames", "300");
             Assert.Equal(1, run.ExitCode);
-            Assert.Contains("The data folder cannot be read", run.Output);
+            Assert.Contains($"The data folder {dir} cannot be read", run.Output);
             Assert.Contains("no permission", run.Output);
         }
         finally { FaultProcess.Chmod(dir, "755"); }

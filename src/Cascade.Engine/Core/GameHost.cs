@@ -168,13 +168,13 @@ public sealed class GameHost
         Data.Open();
         if (Data.ReadProblem != null)
         {
-            Log.Error($"The data folder cannot be read: {Data.ReadProblem}. Nothing is loaded or saved this run.");
+            Log.Error($"The data folder {Data.Root} cannot be read: {Data.ReadProblem}. Nothing is loaded or saved this run.");
             Storage.Blocked(Data.Root, Data.ReadProblem);
             return;
         }
         if (Data.WriteProblem != null)
         {
-            Log.Error($"The data folder cannot be written: {Data.WriteProblem}. Nothing is saved this run.");
+            Log.Error($"The data folder {Data.Root} cannot be written: {Data.WriteProblem}. Nothing is saved this run.");
             Storage.Blocked(Data.Root, Data.WriteProblem);
             return;
         }

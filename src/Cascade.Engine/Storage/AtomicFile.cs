@@ -106,6 +106,9 @@ public static partial class AtomicFile
         if (m.Contains("Read-only file system", StringComparison.Ordinal)) return "the disk is read-only";
         if (m.Contains("used by another process", StringComparison.Ordinal)) return "another program has locked it";
         if (m.Contains("Not a directory", StringComparison.Ordinal)) return "a file stands where its folder should be";
+        // Messages name the path in quotes: the log has it, the screen needs the words only.
+        int quote = m.IndexOf('\'');
+        if (quote > 0) m = m[..quote].TrimEnd(' ', ':');
         return m.Length <= 60 ? m : m[..57] + "...";
     }
 

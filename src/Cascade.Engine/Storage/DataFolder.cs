@@ -19,7 +19,8 @@ public sealed class DataFolder
 
     public string Root { get; }
 
-    /// <summary>Null when the folder's files can be read; otherwise why not (it is a file, cannot be made or listed).
+    /// <summary>Null when the folder's files can be read; otherwise why not, in the player's words (it is a file,
+    /// cannot be made or listed).
     /// The game then cannot know what the player has and keeps to what it sees on screen.</summary>
     public string? ReadProblem { get; private set; }
 
@@ -84,7 +85,7 @@ public sealed class DataFolder
     {
         try
         {
-            if (File.Exists(Root)) return $"{Root} is a file, not a folder";
+            if (File.Exists(Root)) return "the data folder is a file, not a folder";
             Directory.CreateDirectory(Root);
             using var entries = Directory.EnumerateFileSystemEntries(Root).GetEnumerator();
             entries.MoveNext();
@@ -92,7 +93,7 @@ public sealed class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return $"the data folder {Root} cannot be used ({AtomicFile.Describe(e)})";
+            return $"the data folder cannot be used ({AtomicFile.Describe(e)})";
         }
     }
 
@@ -110,7 +111,7 @@ public sealed class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"the data folder {Root} cannot be written ({AtomicFile.Describe(e)})";
+            return $"the data folder cannot be written ({AtomicFile.Describe(e)})";
         }
     }
 

@@ -15,9 +15,13 @@ public sealed class SaveNotice : Component
     public const string Prefix = "Progress can't be saved: ";
     public static readonly Vector2 BoxSize = new(660f, 100f);
 
+    /// <summary>Kept clear of the screen's sides on a narrow window.</summary>
+    public const float SideMargin = 20f;
+
     public Node? m_box;
     public Label? m_text;
     private int _seen = -1;
+    private float _laidForWidth = -1f;
 
     /// <summary>Hangs the notice at the top of <paramref name="canvas"/>, <paramref name="belowTop"/> units under its
     /// top edge (clear of the screen's top bar), drawn over the screen's other parts.</summary>
@@ -45,11 +49,25 @@ public sealed class SaveNotice : Component
     /// <summary>The text shown now, or null while the notice is hidden.</summary>
     public string? ShownText => m_box != null && m_box.ActiveSelf ? m_text?.Text : null;
 
-    protected override void Start() => Refresh();
+    protected override void Start()
+    {
+        Fit();
+        Refresh();
+    }
 
     protected override void Update()
     {
+        if (Host.Fit.Size.X != _laidForWidth) Fit();
         if (Host.Storage.Version != _seen) Refresh();
+    }
+
+    private void Fit()
+    {
+        _laidForWidth = Host.Fit.Size.X;
+        var size = new Vector2(MathF.Min(BoxSize.X, _laidForWidth - 2 * SideMargin), BoxSize.Y);
+        Node.Size = size;
+        if (m_box != null) m_box.Size = size;
+        if (m_text != null) m_text.Node.Size = size - new Vector2(40f, 16f);
     }
 
     private void Refresh()
