@@ -99,6 +99,7 @@ public sealed partial class MainControl
         // The streak starts now and is saved, whatever happens to the pop-up that follows.
         SaveDataManager.Instance.GetSingleData().winCount = 1;
         SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
         yield return Wait.Seconds(FirstWinWait);
         EndReturn();
         HomeLayers.Open(StartLayerPath, GlobalData.uiRoot);
