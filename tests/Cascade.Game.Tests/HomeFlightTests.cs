@@ -137,6 +137,26 @@ public class HomeFlightTests
     }
 
     [Fact]
+    public void A_pass_level_won_without_books_still_flies_its_crowns_and_opens_the_seasons_first_pop_up()
+    {
+        var f = new HomeFixture(level: 21);
+        f.Host.Settings.SetInt(MainControl.RateKey, 1); // the rate prompt of this level would open too
+        f.RunBooks();
+        SaveDataManager.Instance.GetPassData().startMonth = f.Clock.Now.Month;
+        GlobalData.doubleReward = true;
+        f.WonLevel(exp: 1);
+        Assert.Equal(2, SaveDataManager.Instance.GetPassData().getExp);
+        int progress = 0;
+        EventCenter.Instance.AddListener(EventNames.AddProgress, _ => progress++);
+        f.Open();
+        Assert.True(f.Headless.StepUntil(() => Count(f, "icon_crown") == 2, 300));
+        Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 400));
+        f.Headless.Step(2);
+        Assert.Equal(1, progress);
+        Assert.True(f.HasLayer("SolenStart"));
+    }
+
+    [Fact]
     public void With_the_shipped_levels_a_win_at_the_first_streak_level_starts_the_streak_without_books()
     {
         var dir = SaveTestKit.TempDir();

@@ -43,10 +43,12 @@ public sealed partial class MainControl
             StartBookReward();
             yield break;
         }
-        // The streak's first level is below the books event's: its start does not wait for books.
-        if (GlobalData.level == GameConfig.Instance.OpenWinLevel)
+        // Without books the chain goes on as after them: the streak's first level (below the books event's)
+        // starts the streak, and the pass levels show their crowns and the season's first pop-up.
+        var config = GameConfig.Instance;
+        if (GlobalData.level == config.OpenWinLevel || GlobalData.level >= config.OpenSolenPass)
         {
-            StartFirstWin();
+            AfterBookReward();
             yield break;
         }
         yield return Wait.Seconds(PromptWait);
