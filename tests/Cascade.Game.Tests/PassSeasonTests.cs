@@ -157,9 +157,9 @@ public class PassSeasonTests
     }
 
     [Theory]
-    [InlineData("2025-05-30 08:00:00", "1 days")]
+    [InlineData("2025-05-30 08:00:00", "1 day")]
     [InlineData("2025-02-01 00:00:01", "27 days")]
-    [InlineData("2024-02-28 12:00:00", "1 days")] // a leap year's February
+    [InlineData("2024-02-28 12:00:00", "1 day")] // a leap year's February
     [InlineData("2025-05-31 20:29:30", "3h 30m")]
     [InlineData("2024-12-31 23:58:55", "01:05")]
     public void The_days_left_read_whole_days_and_on_the_last_day_count_down_to_midnight(string now, string text)

@@ -120,8 +120,8 @@ public sealed partial class GameControl
         ReplaceWhenShown(piece, x, y, kind);
         m_moveNum--;
         SetMove();
-        if (GlobalData.level < GameConfig.Instance.OpenBooksLevel || !GlobalData.bookTaskActive) return;
-        if (SaveDataManager.Instance.GetBookData().taskType == BookData.BookTaskType.drone)
+        if (!EventRunsHere) return;
+        if (DronesCountHere)
         {
             ShowDroneCount(x, y, 1);
             m_eventCount += 1;

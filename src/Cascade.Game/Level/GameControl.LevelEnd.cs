@@ -36,6 +36,9 @@ public sealed partial class GameControl
     {
         if (!CheckWin())
         {
+            // A goal met for a moment (the last floor tile, then grass brought back) is not a win: the level
+            // plays on, and only a still board that meets every goal ends it.
+            if (!m_levelDone) m_isWin = false;
             if (m_moveNum > 0) return false;
             if (m_resultShown) return true;
             Host.Log.Info("You Lose!");

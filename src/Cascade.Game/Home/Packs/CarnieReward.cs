@@ -26,7 +26,7 @@ public sealed class CarnieReward : BaseUI
     public const int OpeningLivesSeconds = 1800;
     public const string DetailFormat = "Pass levels to get next reward with <color=#dc6200>{0}</color> Ice Cream!";
     public const string ClaimText = "Amazing! You can claim the reward now!";
-    public const string EndedText = "Carnie Reward has ended. Luck next time!";
+    public const string EndedText = "Carnie Reward has ended. Better luck next time!";
     /// <summary>The start button's looks, by <see cref="btnSprites"/> index.</summary>
     public const int LookPlay = 0, LookClaim = 1, LookEnded = 2;
 
