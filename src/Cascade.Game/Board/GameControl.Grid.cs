@@ -4,6 +4,7 @@ using Cascade.Game.Board.Obstacles;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Startup;
 
 namespace Cascade.Game.Board;
@@ -269,6 +270,7 @@ public sealed partial class GameControl : Component
     protected override void Start()
     {
         GlobalData.level = SaveDataManager.Instance.GetWallet().curLevel;
+        AnalyticsManager.LevelStart(GlobalData.level);
         ShowLevelNumber(GlobalData.level);
         InitArrays();
         LoadLevel();

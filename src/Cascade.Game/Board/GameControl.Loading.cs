@@ -11,9 +11,6 @@ namespace Cascade.Game.Board;
 // Level loading: the whole board built from the level file in one go, when the controller starts.
 public sealed partial class GameControl
 {
-    /// <summary>Fix lines reported for one level file before the rest are summed up.</summary>
-    public const int MaxReportedProblems = 12;
-
     private readonly List<string> _problems = new();
 
     /// <summary>The record the board was built from (after mending), or null when the level could not be read.</summary>
@@ -81,8 +78,7 @@ public sealed partial class GameControl
             Host.Log.Error($"Level {level} cannot be played: {(n > 0 ? _problems[n - 1] : "unreadable")}.");
             return;
         }
-        for (int i = 0; i < n && i < MaxReportedProblems; i++) Host.Log.Warning($"Level {level}: {_problems[i]}.");
-        if (n > MaxReportedProblems) Host.Log.Warning($"Level {level}: {n - MaxReportedProblems} more entries mended or left out.");
+        LevelFileValidator.Report(Host.Log, level, _problems);
     }
 
     /// <summary>Cell kinds from the file, which lists the top row first.</summary>

@@ -17,6 +17,8 @@ public static class EventCountdown
     public const string Finish = "Finish";
 
     /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="end"/> (negative once it has passed).</summary>
+    public const int Day = 86400;
+
     public static int RemainSeconds(DateTime end, DateTime now)
     {
         long seconds = end.Ticks / TimeSpan.TicksPerSecond - now.Ticks / TimeSpan.TicksPerSecond;
