@@ -38,7 +38,12 @@ public class HomeFlightTests
         Assert.Equal("1200", CoinText(f).Text);
         f.Headless.StepSeconds(0.6f);
         Assert.Equal(MainControl.FlyingCoins, Count(f, "coin"));
-        Assert.Equal("+100", f.Find("Canvas/UIRoot/coinText").GetComponent<Label>()!.Text);
+        var rise = f.Find("Canvas/UIRoot/coinText");
+        Assert.Equal("+100", rise.GetComponent<Label>()!.Text);
+        // Drawn after (over) every coin that set off around it.
+        var root = rise.Parent!;
+        for (int i = 0; i < root.ChildCount; i++)
+            if (root.GetChild(i)!.Name == "coin") Assert.True(i < rise.SiblingIndex, "a coin is drawn over the \"+100\"");
         Assert.Equal("1200", CoinText(f).Text);
         Assert.True(f.Control.m_touchPanel!.ActiveSelf);
 
