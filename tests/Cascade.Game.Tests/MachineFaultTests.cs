@@ -227,7 +227,7 @@ public sealed class MachineFaultTests
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
-    [Fact]
+    [OtherUserFact]
     public void A_folder_with_mode_000_is_said_so_and_its_save_is_kept()
     {
         var dir = FaultProcess.FolderForOtherUser(ReturningPlayer());
@@ -245,7 +245,7 @@ public sealed class MachineFaultTests
         foreach (var (name, bytes) in before) Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(dir, name)));
     }
 
-    [Fact]
+    [OtherUserFact]
     public void An_unreadable_save_is_not_moved_aside_and_an_unwritable_folder_keeps_what_it_has()
     {
         var dir = FaultProcess.FolderForOtherUser(ReturningPlayer());
@@ -323,6 +323,17 @@ public sealed class MachineFaultTests
         h.Host.Shutdown();
         Host(dir);
         Assert.Equal(99, SaveDataManager.Instance.GetWallet().coin);
+    }
+}
+
+/// <summary>A permission test: as root it needs another user to run the program as; skipped with the reason when
+/// there is none.</summary>
+public sealed class OtherUserFactAttribute : FactAttribute
+{
+    public OtherUserFactAttribute()
+    {
+        var why = FaultProcess.WhyNoOtherUser;
+        if (why != null) Skip = why;
     }
 }
 
@@ -407,6 +418,45 @@ public static class FaultProcess
 
     public static void Chmod(string path, string mode) => Tool("chmod", mode, path);
 
+    private static readonly string[] AsOtherUser = { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--" };
+
+    /// <summary>Null when the other user can run the program; otherwise why not (then the tests that need it skip).</summary>
+    public static string? WhyNoOtherUser => s_whyNoOtherUser.Value;
+
+    private static readonly Lazy<string?> s_whyNoOtherUser = new(() =>
+    {
+        if (!AsRoot) return null; // the tests run as this user, whom permissions already stop
+        try
+        {
+            var info = new ProcessStartInfo("setpriv") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in AsOtherUser) info.ArgumentList.Add(a);
+            info.ArgumentList.Add("dotnet");
+            info.ArgumentList.Add("--list-runtimes");
+            var r = Start(info, TimeSpan.FromSeconds(30));
+            return r.ExitCode == 0 ? null : $"As root, permissions stop no read; the user {Nobody} cannot run dotnet here: {r.Output.Trim()}";
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or TimeoutException)
+        {
+            return $"As root, permissions stop no read, and setpriv cannot run the program as user {Nobody}: {e.Message}";
+        }
+    });
+
+    // The build may sit where the other user cannot read it (a checkout under /root): then a copy in the temporary
+    // folder, readable by all, is run instead.
+    private static readonly Lazy<string> s_programForOtherUser = new(() =>
+    {
+        var dll = DesktopProcess.LocateDesktopDll();
+        var probe = new ProcessStartInfo("setpriv") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in AsOtherUser) probe.ArgumentList.Add(a);
+        foreach (var a in new[] { "test", "-r", dll }) probe.ArgumentList.Add(a);
+        if (Start(probe, TimeSpan.FromSeconds(30)).ExitCode == 0) return dll;
+        var copy = Directory.CreateTempSubdirectory("cascade-program-").FullName;
+        Tool("cp", "-a", System.IO.Path.GetDirectoryName(dll)! + "/.", copy);
+        Tool("chmod", "-R", "a+rX", copy);
+        Chmod(copy, "755");
+        return System.IO.Path.Combine(copy, System.IO.Path.GetFileName(dll));
+    });
+
     public sealed record Result(int ExitCode, string Output);
 
     public static Result Run(string dataDir, params string[] args)
@@ -415,10 +465,15 @@ public static class FaultProcess
         if (AsRoot && Directory.GetParent(dataDir)?.Name.StartsWith("cascade-user-", StringComparison.Ordinal) == true)
         {
             info.FileName = "setpriv";
-            foreach (var a in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--", "dotnet" }) info.ArgumentList.Add(a);
+            foreach (var a in AsOtherUser) info.ArgumentList.Add(a);
+            info.ArgumentList.Add("dotnet");
+            info.ArgumentList.Add(s_programForOtherUser.Value);
         }
-        else info.FileName = "dotnet";
-        info.ArgumentList.Add(DesktopProcess.LocateDesktopDll());
+        else
+        {
+            info.FileName = "dotnet";
+            info.ArgumentList.Add(DesktopProcess.LocateDesktopDll());
+        }
         foreach (var a in new[] { "--headless", "--data-dir", dataDir }.Concat(args)) info.ArgumentList.Add(a);
         info.Environment["DOTNET_CLI_HOME"] = System.IO.Path.GetTempPath();
         return Start(info, TimeSpan.FromSeconds(90));
