@@ -93,7 +93,7 @@ public sealed class RunningTeamServer(WebApplication app, string url) : IAsyncDi
     public string Url { get; } = url;
     /// <summary>The address the game's client takes: <see cref="Url"/> + "/social_app".</summary>
     public string BaseUrl => Url + Routes.Root;
-    public TeamDatabase Database => app.Services.GetRequiredService<TeamDatabase>();
+    public TeamDatabase Database { get; } = app.Services.GetRequiredService<TeamDatabase>();
 
     public async ValueTask DisposeAsync()
     {
