@@ -71,6 +71,8 @@ public static class Launcher
             SaveDataManager.Instance.GetWallet().curLevel = level;
             GlobalData.level = level;
         }
+        // Before the first scene, whose start logs in.
+        if (options.TeamServer != null) Game.Team.TeamManager.Instance.Configure(options.TeamServer);
         if (options.Showcase != null && SpecialShowcase.Start(host, options.Showcase)) return;
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))

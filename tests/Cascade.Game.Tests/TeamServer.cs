@@ -21,7 +21,7 @@ public sealed partial class TeamServer : IAsyncLifetime
 {
     public const string Root = "/social_app";
 
-    public sealed record Request(string Method, string Path, string Query, string Token, bool HasTokenHeader, string Body)
+    public sealed record Request(string Method, string Path, string Query, string Token, bool HasTokenHeader, string Body, string ContentType = "")
     {
         public string PathAndQuery => Path + Query;
         public JsonObject? Json => Body.Length == 0 ? null : JsonNode.Parse(Body) as JsonObject;
@@ -107,7 +107,8 @@ public sealed partial class TeamServer : IAsyncLifetime
         using var reader = new StreamReader(ctx.Request.Body);
         var body = await reader.ReadToEndAsync();
         bool hasToken = ctx.Request.Headers.TryGetValue("token", out var token);
-        var req = new Request(ctx.Request.Method, ctx.Request.Path.Value ?? "", ctx.Request.QueryString.Value ?? "", token.ToString(), hasToken, body);
+        var req = new Request(ctx.Request.Method, ctx.Request.Path.Value ?? "", ctx.Request.QueryString.Value ?? "", token.ToString(), hasToken, body,
+            ctx.Request.ContentType ?? "");
         _requests.Enqueue(req);
         var canned = Override?.Invoke(req) ?? Protocol(req);
         try

@@ -39,7 +39,7 @@ public sealed partial class TeamManager
         if (user.googleId.Length == 0) user.googleId = GetDeviceId();
         Host.Log.Info(NewTokenLog);
         Send(post: true, LoginPath, TeamJsonWrite.Identity(new Identity { googleId = user.googleId }), ReadToken,
-            (TeamReply<TokenHolder> r) => TokenAction(r.data!.Value), _ => isRequestingToken = false, login: true);
+            (TeamReply<TokenHolder> r) => TokenAction(r.data!.Value), _ => EndLogin(), login: true);
         return false;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class TeamManager
         config.token = _token;
         config.tokenDate = Host.WallClock.Now;
         UserConfigManager.Instance.SaveConfig();
-        isRequestingToken = false;
+        EndLogin();
     }
 
     private static TokenHolder ReadToken(JsonElement root) => new(TeamJsonRead.Token(root));
