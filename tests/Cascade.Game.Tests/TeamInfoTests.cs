@@ -126,6 +126,39 @@ public class TeamInfoTests : IClassFixture<TeamServer>
         Assert.Equal(bees, UserConfigManager.Instance.GetLocalUserInfo().teamId);
     }
 
+    [Fact]
+    public void Offline_the_info_shows_one_connection_lost_card_and_retry_brings_the_team()
+    {
+        var f = new TeamScreenFixture(_server, 30, _ => AddTeam("Bees"));
+        var bar = f.Page.m_topBar!;
+        f.Tap(bar.m_searchBtn);
+        var search = bar.m_searchPanel!.GetComponent<TeamSearchView>()!;
+        f.TypeInto(search.m_nameInput, "Bees");
+        f.Tap(search.m_searchBtn);
+        var row = Rows<TeamListItem>(search.m_scrollRect).Single();
+        // Both of the pop-up's requests fail.
+        _server.Override = r => r.Path.Contains("/team/info/") || r.Path.EndsWith("/user/teams/list") ? new TeamServer.Canned(503, "down") : null;
+        f.Tap(row.m_viewBtn);
+        var info = Opened(f);
+        Assert.True(Shown(info.m_connectionLost));
+        Assert.Equal(1, TeamHome.Showing(f.Home, TeamManager.FailedMessage));
+        Assert.Equal(TeamInfo.OfflineTitle, info.m_teamNameText!.Text);
+        Assert.False(Shown(info.m_infoBg));
+        Assert.False(Shown(info.m_scrollRect));
+        Assert.False(Shown(info.m_JoinBtn) || Shown(info.m_levelBtn) || Shown(info.m_EditBtn));
+        Assert.Null(info.loadingObj);
+
+        _server.Override = null;
+        f.Tap(info.m_connectionLost!.m_retryBtn);
+        f.Home.Headless.StepSeconds(0.6f);
+        Assert.False(Shown(info.m_connectionLost));
+        Assert.Equal("Bees", info.m_teamNameText.Text);
+        Assert.True(Shown(info.m_infoBg));
+        Assert.True(Shown(info.m_JoinBtn));
+        Assert.False(Shown(info.m_levelBtn) || Shown(info.m_EditBtn));
+        Assert.Equal(0, TeamHome.Showing(f.Home, TeamManager.FailedMessage));
+    }
+
     [Theory]
     [InlineData(200, "{\"code\":500,\"msg\":\"You cannot join this team now.\",\"data\":null}", "You cannot join this team now.")]
     [InlineData(200, "{\"code\":\"500\",\"msg\":\"<color=red>Go away</color>\",\"data\":null}", TeamManager.FailedMessage)]

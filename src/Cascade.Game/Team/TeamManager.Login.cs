@@ -26,6 +26,14 @@ public sealed partial class TeamManager
         return false;
     }
 
+    /// <summary>A screen's Retry: logs in when no token is held and no login runs, whatever the level, so the
+    /// requests the screen sends next wait behind it rather than fail at once.</summary>
+    public void Reconnect()
+    {
+        if (BaseUrl == null || HasToken || isRequestingToken) return;
+        GetTokenRequest();
+    }
+
     /// <summary>Uses the stored token while it is under 3 days old; otherwise sends one login and returns false.</summary>
     public bool GetTokenRequest()
     {
