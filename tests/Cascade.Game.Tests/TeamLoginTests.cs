@@ -37,7 +37,7 @@ public class TeamLoginTests : IClassFixture<TeamServer>
         Assert.False(f.Team.isRequestingToken);
         Assert.True(f.Team.HasToken);
         var user = f.User;
-        Assert.StartsWith("tok-", user.token);
+        Assert.True(user.token.Length >= 22, user.token);
         Assert.Equal(TeamClientFixture.Start, user.tokenDate);
         Assert.Equal(googleId, user.userInfo!.googleId);
         Assert.Equal(1, f.Logged("code :0"));
