@@ -47,6 +47,9 @@ public static class Program
         Console.WriteLine($"Team server on {server.Url} ({server.Database.Kind}); {o.Players} players, teams of {o.TeamSize}, " +
                           $"polling every {o.Interval} s for {o.Seconds} s, a message every {o.PostEvery} polls.");
 
+        // Team names and messages carry the run's mark, so a database shared with earlier runs still takes them.
+        var mark = Guid.NewGuid().ToString("N")[..8];
+
         // Log in and form teams: each team's first player founds it, the others join.
         var setup = Stopwatch.StartNew();
         var players = new Player[o.Players];
@@ -59,7 +62,7 @@ public static class Program
         for (int t = 0; t * o.TeamSize < o.Players; t++)
         {
             var leader = players[t * o.TeamSize];
-            leader.TeamId = await leader.CreateTeamAsync("Load team " + t);
+            leader.TeamId = await leader.CreateTeamAsync($"Load {mark} {t}");
         }
         await Parallel.ForEachAsync(Enumerable.Range(0, o.Players).Where(i => i % o.TeamSize != 0),
             new ParallelOptions { MaxDegreeOfParallelism = 64 }, async (i, _) =>
@@ -75,11 +78,12 @@ public static class Program
         var posted = new ConcurrentBag<string>();
         var run = Stopwatch.StartNew();
         var until = TimeSpan.FromSeconds(o.Seconds);
-        await Task.WhenAll(players.Select(p => p.PollAsync(o, until, run, posted)));
-        double elapsed = run.Elapsed.TotalSeconds;
+        await Task.WhenAll(players.Select(p => p.PollAsync(o, until, run, posted, mark)));
+        // The last wait runs past the end without a request; the rate is over the run's own length.
+        double elapsed = Math.Min(run.Elapsed.TotalSeconds, o.Seconds);
 
         stats.Print(elapsed);
-        var stored = server.Database.Read(sql => sql.Rows("SELECT descn FROM chats", r => r.GetString(0)));
+        var stored = server.Database.Read(sql => sql.Rows("SELECT descn FROM chats WHERE descn LIKE @m", r => r.GetString(0), ("@m", mark + " %")));
         var counts = stored.GroupBy(s => s).ToDictionary(g => g.Key, g => g.Count());
         int missing = posted.Count(m => !counts.ContainsKey(m));
         int doubled = counts.Count(kv => kv.Value > 1);
@@ -125,7 +129,7 @@ public static class Program
 
         public Task JoinAsync(int teamId) => SendAsync("join", HttpMethod.Post, "/app/user/team/save", new JsonObject { ["teamId"] = teamId });
 
-        public async Task PollAsync(Options o, TimeSpan until, Stopwatch clock, ConcurrentBag<string> posted)
+        public async Task PollAsync(Options o, TimeSpan until, Stopwatch clock, ConcurrentBag<string> posted, string mark)
         {
             var rng = new Random(index);
             var interval = TimeSpan.FromSeconds(o.Interval);
@@ -140,7 +144,7 @@ public static class Program
                 await Task.WhenAll(chat, lives);
                 if ((n + index) % o.PostEvery == 0)
                 {
-                    var text = $"p{index} m{n}";
+                    var text = $"{mark} p{index} m{n}";
                     if (await SendAsync("chat save", HttpMethod.Post, "/app/chat/save", new JsonObject { ["descn"] = text }) != null) posted.Add(text);
                 }
                 next += interval;

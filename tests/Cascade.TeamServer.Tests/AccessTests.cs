@@ -27,10 +27,15 @@ public sealed class AccessTests
     }
 
     [Fact]
-    public async Task Tokens_are_stored_only_as_hashes()
+    public async Task Tokens_are_stored_only_as_hashes_in_a_file_only_the_server_reads()
     {
         await using var s = await TestServer.StartAsync("sqlite");
         var a = await s.PlayerAsync("device-a");
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(s.DataDir));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(s.DataDir, "team.db")));
+        }
         await using var c = new SqliteConnection($"Data Source={Path.Combine(s.DataDir, "team.db")}");
         await c.OpenAsync();
         await using var cmd = c.CreateCommand();

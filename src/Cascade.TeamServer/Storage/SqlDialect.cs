@@ -47,12 +47,28 @@ public abstract class SqlDialect : IDisposable
         return b.ConnectionString;
     }
 
-    private sealed class Sqlite(string path) : SqlDialect
+    private sealed class Sqlite : SqlDialect
     {
-        private readonly string _connection = new SqliteConnectionStringBuilder
+        private readonly string _connection;
+
+        public Sqlite(string path)
         {
-            DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true, DefaultTimeout = 30,
-        }.ToString();
+            _connection = new SqliteConnectionStringBuilder
+            {
+                DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true, DefaultTimeout = 30,
+            }.ToString();
+            // The file holds every player's login id: it is made owner-only before SQLite first opens it (its
+            // journal files take the same mode).
+            if (File.Exists(path) || OperatingSystem.IsWindows()) return;
+            try
+            {
+                new FileStream(path, new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                }).Dispose();
+            }
+            catch (IOException) when (File.Exists(path)) { } // another server process made it first
+        }
 
         public override string Name => "SQLite";
         public override string IdColumn => "INTEGER PRIMARY KEY AUTOINCREMENT";
