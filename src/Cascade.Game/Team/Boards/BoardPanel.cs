@@ -4,9 +4,9 @@ using Cascade.Engine;
 namespace Cascade.Game.Team.Boards;
 
 /// <summary>
-/// A leaderboard behind its tab: asked for again each time it is shown, and only the latest answer counts (a
-/// request dropped for want of a login is simply asked again next time). The rows shown stay until the new
-/// reply replaces them; a failed request puts the connection-lost card over them until its Retry.
+/// A leaderboard behind its tab: asked for again each time it is shown, and only the latest answer counts.
+/// The rows shown stay until the new reply replaces them; a failed request puts the connection-lost card over
+/// them until its Retry.
 /// </summary>
 public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardItem where TEntry : class
 {
