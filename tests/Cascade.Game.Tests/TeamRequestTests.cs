@@ -151,6 +151,7 @@ public class TeamRequestTests : IClassFixture<TeamServer>
         t.DeleteLives(ask.id);
         f.Settle();
         t.GetTeamLivesList(owls, r => Keep("afterDelete", r));
+        f.Settle();
         t.LeaveTeam(_ => { });
         f.Settle();
         t.GetUserInfo(r => Keep("left", r));
