@@ -51,6 +51,7 @@ public static class TeamServerApp
         var db = new TeamDatabase(database);
         builder.Services.AddSingleton(db);
         var app = builder.Build();
+        Routes.UseEnvelopeForErrors(app);
         if (options.Front != null) app.Use(options.Front);
         Routes.Map(app, new TeamService(db, options.Time));
         app.Logger.LogInformation("Team server data in {Kind} ({Where}).", db.Kind, options.Database == null ? database : "connection string");

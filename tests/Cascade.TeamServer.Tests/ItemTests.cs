@@ -125,6 +125,10 @@ public sealed class ItemTests
         await using var s = await TestServer.StartAsync("sqlite");
         var p = await s.PlayerAsync("asker");
         Assert.Equal(404, (await p.GetAsync("/app/nothing/here")).Code);
+        Assert.Equal(404, (await p.PostAsync("/app/lives/abc/help")).Code);
+        var wrongMethod = await p.GetAsync("/app/chat/save");
+        Assert.Equal((405, 405), (wrongMethod.Status, wrongMethod.Code));
+        Assert.False(string.IsNullOrEmpty(wrongMethod.Msg));
         Assert.Equal(400, (await p.GetAsync("/app/user/list?pageNo=1&limit=lots")).Code);
         // A limit beyond what a page holds is cut, not obeyed.
         (await p.GetAsync("/app/user/list?pageNo=1&limit=100000")).AssertOk();

@@ -48,8 +48,21 @@ public static class Routes
         void Post(RouteGroupBuilder group, string path, Func<Call, Reply> op, bool body = true) =>
             group.MapPost(path, ctx => Serve(ctx, s, log, body ? Body.MaxBytes : 0, op, null));
 
-        app.MapFallback(ctx => Write(ctx, Reply.Error(404, "No such request.")));
     }
+
+    /// <summary>Answers the bodiless errors of the routing itself (no such path, a wrong method) in the envelope.</summary>
+    public static void UseEnvelopeForErrors(WebApplication app) =>
+        app.UseStatusCodePages(context =>
+        {
+            int status = context.HttpContext.Response.StatusCode;
+            string msg = status switch
+            {
+                404 => "No such request.",
+                405 => "That request takes another method.",
+                _ => "The request could not be served.",
+            };
+            return Write(context.HttpContext, Reply.Error(status, msg));
+        });
 
     private static async Task Serve(HttpContext ctx, TeamService s, ILogger log, int maxBody, Func<Call, Reply>? op, Func<Body?, Reply>? open)
     {
