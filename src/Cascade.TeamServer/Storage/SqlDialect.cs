@@ -85,6 +85,13 @@ public abstract class SqlDialect : IDisposable
             return c;
         }
 
+        // Pooled connections would keep the file open after the server has stopped.
+        public override void Dispose()
+        {
+            using var c = new SqliteConnection(_connection);
+            SqliteConnection.ClearPool(c);
+        }
+
         // SQLITE_BUSY and SQLITE_LOCKED: another writer holds the file.
         public override bool IsTransient(DbException e) => e is SqliteException { SqliteErrorCode: 5 or 6 };
         public override bool IsUniqueViolation(DbException e) => e is SqliteException { SqliteErrorCode: 19 };
