@@ -92,13 +92,20 @@ public class TeamBoardTests : IClassFixture<TeamServer>
         Assert.Equal(2, _server.Count(PlayersPath));
         Assert.Equal(2, _server.Count(TeamsPath));
 
-        // The server cannot be reached: the rows stay and the list says so.
+        // The server cannot be reached: the connection-lost card covers the board, once, until its Retry.
         _server.Override = r => r.Path == TeamsPath ? new TeamServer.Canned(503, "down") : null;
         f.Tap(bar.m_playerBtn);
         f.Tap(bar.m_teamsBtn);
-        Assert.Equal(2, Rows<BoardTeamItem>(panel.m_scrollRect).Count);
-        Assert.Equal(TeamManager.FailedMessage, panel.m_scrollRect!.m_statusText!.Text);
+        Assert.True(Shown(panel.m_connectionLost));
+        Assert.False(Shown(panel.m_scrollRect));
+        Assert.Equal(1, TeamHome.Showing(f.Home, TeamManager.FailedMessage));
         Assert.Null(panel.loadingObj);
+
+        _server.Override = null;
+        f.Tap(panel.m_connectionLost!.m_retryBtn);
+        Assert.False(Shown(panel.m_connectionLost));
+        Assert.Equal(2, Rows<BoardTeamItem>(panel.m_scrollRect).Count);
+        Assert.Equal(4, _server.Count(TeamsPath));
     }
 
     [Fact]

@@ -35,5 +35,6 @@ public sealed class DataFolder
         return full;
     }
 
-    public void EnsureExists() => Directory.CreateDirectory(Root);
+    /// <summary>Creates the folder owner-only: it holds the installation's device id, the player's only login.</summary>
+    public void EnsureExists() => AtomicFile.CreateOwnerOnlyDirectory(Root);
 }

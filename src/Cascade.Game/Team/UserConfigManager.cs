@@ -22,7 +22,8 @@ public sealed class UserConfigManager : Singleton<UserConfigManager>
     public UserConfigManager()
     {
         _host = GameHost.Current;
-        _file = new SaveFile<UserConfig>(_host, FileName, UserConfigFormat.Read, UserConfigFormat.Write);
+        // The file holds the login identity and token: nobody else on the machine may read it.
+        _file = new SaveFile<UserConfig>(_host, FileName, UserConfigFormat.Read, UserConfigFormat.Write, ownerOnly: true);
     }
 
     /// <summary>The record, or null until the first accessor loads it.</summary>

@@ -17,9 +17,11 @@ public sealed class SaveFile<T> where T : class
     private readonly Func<Stream, T> _read;
     private readonly Func<T, byte[]> _write;
     private bool _blocked;
+    private readonly bool _ownerOnly;
 
-    public SaveFile(GameHost host, string gamePath, Func<Stream, T> read, Func<T, byte[]> write)
+    public SaveFile(GameHost host, string gamePath, Func<Stream, T> read, Func<T, byte[]> write, bool ownerOnly = false)
     {
+        _ownerOnly = ownerOnly;
         _host = host;
         _gamePath = gamePath;
         _read = read;
@@ -66,7 +68,7 @@ public sealed class SaveFile<T> where T : class
         try
         {
             var bytes = _write(data);
-            AtomicFile.WriteAllBytes(Path, bytes);
+            AtomicFile.WriteAllBytes(Path, bytes, _ownerOnly);
             WriteCount++;
             return true;
         }

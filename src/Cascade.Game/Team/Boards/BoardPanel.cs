@@ -1,11 +1,12 @@
+using System.Numerics;
 using Cascade.Engine;
 
 namespace Cascade.Game.Team.Boards;
 
 /// <summary>
-/// A leaderboard behind its tab: asked for again each time it is shown, and only the latest answer counts (a
-/// request dropped for want of a login is simply asked again next time). The rows shown stay until the new
-/// reply replaces them; a failed request keeps them and says so in the list.
+/// A leaderboard behind its tab: asked for again each time it is shown, and only the latest answer counts.
+/// The rows shown stay until the new reply replaces them; a failed request puts the connection-lost card over
+/// them until its Retry.
 /// </summary>
 public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardItem where TEntry : class
 {
@@ -13,6 +14,7 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     /// <summary>Makes one row under the list's content.</summary>
     public Func<Node, TRow>? m_item;
     public Node? loadingObj;
+    public ConnectionLostCard? m_connectionLost;
     private readonly TeamAsk _ask = new();
 
     protected override bool Updates => false;
@@ -21,6 +23,8 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
 
     public void Reload()
     {
+        m_connectionLost?.Hide();
+        m_scrollRect?.Node.SetActive(true);
         m_scrollRect?.ToTop();
         loadingObj ??= TeamLoading.Cover(Node);
         var (reply, fail) = _ask.Begin<TeamReply<List<TEntry>>>(Clock, OnListLoaded, OnFailed);
@@ -53,6 +57,8 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     {
         if (IsDestroyed) return;
         TeamLoading.Drop(ref loadingObj);
-        m_scrollRect?.Say(message);
+        m_scrollRect?.Node.SetActive(false);
+        m_connectionLost ??= ConnectionLostCard.Build(Node, new Vector2(0, 0), Reload);
+        m_connectionLost.Show(message);
     }
 }
