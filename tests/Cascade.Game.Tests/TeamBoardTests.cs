@@ -69,6 +69,26 @@ public class TeamBoardTests : IClassFixture<TeamServer>
     }
 
     [Fact]
+    public void The_players_own_row_is_marked_when_the_board_is_answered_before_the_player_is_known()
+    {
+        // The player's own record comes back only once the board's list has been answered.
+        var f = Open(23, s =>
+        {
+            s.Server.AddTeam("Owls");
+            s.Server.Hold = r => r.Path == TeamServer.Root + "/app/user/info/me"
+                ? Task.Run(async () =>
+                {
+                    while (s.Server.Count(PlayersPath) == 0) await Task.Delay(5);
+                    await Task.Delay(200);
+                })
+                : null;
+        });
+        var panel = Bar(f).m_playersPanel!.GetComponent<PlayersPanel>()!;
+        var rows = Rows<PlayerItem>(panel.m_scrollRect);
+        Assert.Equal(new[] { f.MyId }, rows.Where(r => r.IsOwner).Select(r => r.m_playerInfo!.id));
+    }
+
+    [Fact]
     public void The_teams_board_shows_members_of_50_marks_the_players_team_and_each_tab_reloads_its_board()
     {
         int owls = 0;

@@ -67,10 +67,14 @@ public sealed class UserConfigManager : Singleton<UserConfigManager>
         userInfo = new UserInfo { googleId = TeamManager.Instance.GetDeviceId(), name = DefaultName },
     };
 
+    /// <summary>Raised after every <see cref="SaveConfig"/>: the player's id or team may have just become known.</summary>
+    public event Action? Changed;
+
     /// <summary>Writes the whole record; a failure is logged and leaves the previous file in place.</summary>
     public void SaveConfig()
     {
         if (_file.Write(GetConfig())) _host.Log.Info(SavedLog);
+        Changed?.Invoke();
     }
 
     /// <summary>Free lives from teammates not claimed yet; 0 before the record is loaded.</summary>

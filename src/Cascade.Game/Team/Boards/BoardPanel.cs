@@ -16,10 +16,17 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     public Node? loadingObj;
     public ConnectionLostCard? m_connectionLost;
     private readonly TeamAsk _ask = new();
+    private readonly List<(TRow Row, TEntry Entry)> _rows = new();
 
     protected override bool Updates => false;
 
-    protected override void OnEnable() => Reload();
+    protected override void OnEnable()
+    {
+        UserConfigManager.Instance.Changed += MarkOwnRows;
+        Reload();
+    }
+
+    protected override void OnDisable() => UserConfigManager.Instance.Changed -= MarkOwnRows;
 
     public void Reload()
     {
@@ -33,8 +40,11 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
 
     protected abstract void Ask(Action<TeamReply<List<TEntry>>> reply, Action<string> fail);
 
-    /// <summary>Fills one row; says whether it shows the player (or the player's team).</summary>
-    protected abstract bool Init(TRow row, int index, TEntry entry);
+    /// <summary>Fills one row.</summary>
+    protected abstract void Init(TRow row, int index, TEntry entry);
+
+    /// <summary>Whether the entry is the player (or the player's team), as far as the stored user knows yet.</summary>
+    protected abstract bool IsMine(TEntry entry);
 
     protected abstract string Empty { get; }
 
@@ -42,6 +52,7 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     {
         if (IsDestroyed) return;
         TeamLoading.Drop(ref loadingObj);
+        _rows.Clear();
         m_scrollRect?.Show(reply, Add, Empty);
     }
 
@@ -49,8 +60,17 @@ public abstract class BoardPanel<TRow, TEntry> : Component where TRow : BoardIte
     {
         if (m_item == null) return false;
         var row = m_item(content);
-        if (Init(row, index, entry)) row.SetOwner();
+        Init(row, index, entry);
+        if (IsMine(entry)) row.SetOwner();
+        _rows.Add((row, entry));
         return true;
+    }
+
+    // The list can be answered before the player's own record: mark the rows again once it is known.
+    private void MarkOwnRows()
+    {
+        foreach (var (row, entry) in _rows)
+            if (!row.IsDestroyed) row.SetOwner(IsMine(entry));
     }
 
     public void OnFailed(string message)
