@@ -46,6 +46,9 @@ public sealed class MapDataManager : Singleton<MapDataManager>
         return Keep(level, map);
     }
 
+    /// <summary>Plays <paramref name="map"/> as level <paramref name="level"/> until <see cref="Forget"/> (the editor's unsaved board).</summary>
+    public void Use(int level, MapData map) => Keep(level, map);
+
     /// <summary>Drops the cached record, so the next call reads the file again (after the editor saved it).</summary>
     public void Forget()
     {
