@@ -56,6 +56,9 @@ public sealed partial class EditerScene
     public static List<string> PlayProblems(MapData map)
     {
         var problems = new List<string>();
+        if (map.move <= 0) problems.Add("the level has no moves");
+        for (int i = 0; i < map.targets.Count; i++)
+            if (map.targets[i].num <= 0) problems.Add($"goal {(i + 1).ToString(CultureInfo.InvariantCulture)} asks for nothing, so the level is won at once");
         LevelFileValidator.Check(map, problems);
         int w = map.width, h = map.height;
         for (int i = 0; i < map.objObstacles.Count; i++)

@@ -45,6 +45,7 @@ public class EditorFileTests
         PaintSample(f);
         f.Save(12);
         Assert.Empty(f.Messages());
+        Assert.Equal(EditerScene.SavedNotice + "12 (map12.txt)", f.Ed.statusText!.Text);
         Assert.Equal(12, GlobalData.level);
 
         var bytes = File.ReadAllBytes(f.LevelPath(12));
@@ -105,7 +106,18 @@ public class EditorFileTests
         { "no goal", f => { f.Type(f.Ed.inputLevel!, "7"); f.Ed.targetDrops[1]!.value = 0; f.Ed.targetDrops[3]!.value = 0; }, EditerScene.NoTarget },
         { "moves not a number", f => { f.Type(f.Ed.inputLevel!, "7"); f.Type(f.Ed.moveInput!, ""); }, EditerScene.NotANumber + "move" },
         { "a goal count not a number", f => { f.Type(f.Ed.inputLevel!, "7"); f.Type(f.Ed.targetInputs[3]!, "-"); }, EditerScene.NotANumber + "target 4" },
+        { "a colour weight not a number", f => { f.Type(f.Ed.inputLevel!, "7"); f.Type(f.Ed.creatorInputs[2], "-"); }, EditerScene.NotANumber + "creator 3" },
+        { "letters for the level", f => f.Type(f.Ed.inputLevel!, "seven"), EditerScene.BadLevelNumber + "seven" },
+        { "no open cell", f => { f.Type(f.Ed.inputLevel!, "7"); CloseEveryCell(f); }, EditerScene.NoOpenCell },
     };
+
+    private static void CloseEveryCell(EditorFixture f)
+    {
+        f.Ed.SeletBorad(-3);
+        for (int x = 0; x < f.Ed.mapWidth; x++)
+            for (int y = 0; y < f.Ed.mapHeight; y++)
+                f.TapCell(x, y);
+    }
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -119,6 +131,91 @@ public class EditorFileTests
         Assert.True(message == f.LastMessage, $"{what}: {f.LastMessage}");
         Assert.False(Directory.Exists(f.Host.Data.PathFor(EditedLevels.Folder)) &&
             Directory.EnumerateFiles(f.Host.Data.PathFor(EditedLevels.Folder)).Any(), what);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_test_play_shows_why_and_starts_nothing(string what, Action<EditorFixture> spoil, string message)
+    {
+        var f = new EditorFixture();
+        PaintSample(f);
+        spoil(f);
+        f.Press("TestBtn");
+        f.Headless.Step(2);
+        Assert.True(message == f.LastMessage, $"{what}: {f.LastMessage}");
+        Assert.Equal(GameScenes.Editor, f.Host.Scenes.ActiveScene.Name);
+        Assert.False(EditorSession.IsTestPlay);
+        Assert.False(File.Exists(f.Host.Data.PathFor(SaveDataManager.FileName)), what);
+    }
+
+    [Theory]
+    [InlineData("new board")]
+    [InlineData("open")]
+    public void Unsaved_edits_are_only_thrown_away_after_a_yes(string action)
+    {
+        var f = new EditorFixture();
+        f.Open(2);
+        void Act()
+        {
+            if (action == "new board") f.Press("ActivateBtn");
+            else
+            {
+                f.Type(f.Ed.inputLevel!, "4");
+                f.Press("OpenBtn");
+            }
+        }
+        // Straight after opening nothing is lost: opening again asks only the usual question.
+        Act();
+        if (action == "open") Assert.Equal(EditerScene.OpenQuestion + "4", f.LastMessage);
+        else Assert.Empty(f.Messages());
+        while (f.Messages().Count > 0) f.No();
+
+        f.Open(2);
+        f.Ed.SeletSpecailType(2);
+        f.TapCell(4, 4);
+        Act();
+        Assert.EndsWith(EditerScene.UnsavedEdits, f.LastMessage);
+        f.No();
+        Assert.NotNull(f.Ed.boxObjArr![4, 4]);
+        Assert.True(f.Ed.HasUnsavedEdits);
+        Act();
+        f.Yes();
+        Assert.False(f.Ed.HasUnsavedEdits);
+        Assert.True(f.Ed.boxObjArr![4, 4] == null || f.Ed.boxObjArr[4, 4]!.type != 6);
+    }
+
+    [Fact]
+    public void A_save_is_confirmed_on_screen_and_a_window_off_the_board_is_warned_about_first()
+    {
+        var f = new EditorFixture();
+        PaintSample(f);
+        f.Ed.SeletObjType(5);
+        f.Ed.dropKind!.value = 1;
+        f.Ed.specifiedInput!.Text = "1:5:3:3";
+        f.Ed.OnOkEvent();
+        f.TapCell(8, 1);
+
+        f.Type(f.Ed.inputLevel!, "12");
+        f.Press("SaveBtn");
+        Assert.StartsWith(EditerScene.SaveQuestion + "12" + EditerScene.GameLeavesOut, f.LastMessage);
+        Assert.Contains("reaches off the board", f.LastMessage);
+        f.No();
+        Assert.False(File.Exists(f.LevelPath(12)));
+        Assert.False(f.Ed.statusText!.Node.ActiveSelf);
+
+        f.Press("SaveBtn");
+        f.Yes();
+        Assert.True(File.Exists(f.LevelPath(12)));
+        Assert.True(f.Ed.statusText.Node.ActiveSelf);
+        Assert.Equal(EditerScene.SavedNotice + "12 (map12.txt)", f.Ed.statusText.Text);
+        Assert.False(f.Ed.HasUnsavedEdits);
+
+        // The test play asks the same before it starts.
+        f.Press("TestBtn");
+        Assert.StartsWith(EditerScene.TestQuestion + "12" + EditerScene.GameLeavesOut, f.LastMessage);
+        f.No();
+        f.Headless.Step(2);
+        Assert.Equal(GameScenes.Editor, f.Host.Scenes.ActiveScene.Name);
     }
 
     [Theory]

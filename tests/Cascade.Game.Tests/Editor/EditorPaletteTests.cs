@@ -32,6 +32,7 @@ public class EditorPaletteTests
                         f.Ed.dropLevel!.value = l;
                         f.TapCell(3, 7);
                         f.Ed.targetDrops[0]!.value = 1;
+                        f.Ed.targetInputs[0]!.SetTextWithoutNotify("10");
                         yield return ($"{kinds[k].Name} / {kinds[k].Types[t].Name} / {kinds[k].Types[t].Levels[l]}", f.Ed.BuildMapData()!);
                     }
             }
@@ -145,6 +146,7 @@ public class EditorPaletteTests
         Paint(5, 2, 8, 0);   // roof
         Paint(6, 0, 0, 5);   // cage
         f.Ed.targetDrops[0]!.value = 1;
+        f.Type(f.Ed.targetInputs[0]!, "10");
         f.Type(f.Ed.inputLevel!, "5");
         f.Press("TestBtn");
         f.Headless.Step(3);
