@@ -73,6 +73,8 @@ public sealed partial class EditerScene
         }
         int unplayed = map.objPaoPao.Count + map.objGrass.Count + map.objIce.Count;
         if (unplayed > 0) problems.Add($"{unplayed} bubble, grass or ice objects, which the game does not have");
+        int markers = map.objTp.Count(o => !IsOfferedMarker(o.type));
+        if (markers > 0) problems.Add($"{markers} numbered teleport markers, which the game does not play");
         return problems;
     }
 
@@ -85,11 +87,14 @@ public sealed partial class EditerScene
     /// <summary>The object families the palette offers: those the game plays. It has no bubble, grass or ice.</summary>
     public static bool IsOffered(int family) => family >= 1 && family <= 6;
 
+    /// <summary>The marker the palette offers: the chick exit. The game plays no numbered teleports.</summary>
+    public static bool IsOfferedMarker(int type) => type == 2;
+
     // A file may still hold the families the game does not play; the editor keeps them and says so.
     private void NoteUnplayedLists(MapData map)
     {
-        int unplayed = map.objPaoPao.Count + map.objGrass.Count + map.objIce.Count;
+        int unplayed = map.objPaoPao.Count + map.objGrass.Count + map.objIce.Count + map.objTp.Count(o => !IsOfferedMarker(o.type));
         if (unplayed > 0)
-            Host.Log.Warning($"Editor: this level holds {unplayed} bubble, grass or ice objects; they are kept in the file but the game does not play them.");
+            Host.Log.Warning($"Editor: this level holds {unplayed} bubble, grass, ice or numbered teleport objects; they are kept in the file but the game does not play them.");
     }
 }

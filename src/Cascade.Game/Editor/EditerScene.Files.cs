@@ -95,7 +95,8 @@ public sealed partial class EditerScene
         var problems = PlayProblems(map);
         if (problems.Count == 0) return "";
         foreach (var p in problems) Host.Log.Warning($"Editor: {p}.");
-        return GameLeavesOut + N(problems.Count) + "：" + problems[0] + (problems.Count > 1 ? " …" : "");
+        const int shown = 3;
+        return GameLeavesOut + N(problems.Count) + "：" + string.Join("; ", problems.Take(shown)) + (problems.Count > shown ? " …" : "");
     }
 
     /// <summary>Writes the editor's state as the level file "map" + N + ".txt"; a refused save writes nothing.</summary>

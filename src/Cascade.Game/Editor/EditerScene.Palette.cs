@@ -147,6 +147,11 @@ public sealed partial class EditerScene
     /// <summary>Paint teleport markers of type <paramref name="t"/> (0 and 1 numbered, 2 a chick exit).</summary>
     public void TpClick(int t)
     {
+        if (!IsOfferedMarker(t))
+        {
+            Host.Log.Warning($"Editor: marker type {t} is not offered; the game does not play it.");
+            return;
+        }
         ClearObjectDropdowns();
         curLayer = EditorLayer.TP;
         SetPreview(Pick(tpSps, t));

@@ -188,11 +188,12 @@ public static class EditorScene
         var spawn = Drop(root, drops, "DropSetup", new Vector2(x, -92), 186, SpawnKinds);
         spawn.ValueChanged += v => ed.SetupClick(v + 1);
         TextButton(root, "SetupBtn", "Paint spawn", new Vector2(x, -140), 186, () => ed.SetupClick(spawn.value + 1));
-        Caption(root, "Markers", new Vector2(x, -190), 186);
+        Caption(root, "Chick exit", new Vector2(x, -190), 186);
         for (int t = 0; t < EditorArt.TpTypes; t++)
         {
             int type = t;
-            PictureButton(root, "TpBtn" + t, EditorArt.TpPrefix + t, new Vector2(x - 62 + t * 62, -236), 56, () => ed.TpClick(type));
+            if (EditerScene.IsOfferedMarker(type))
+                PictureButton(root, "TpBtn" + t, EditorArt.TpPrefix + t, new Vector2(x, -236), 56, () => ed.TpClick(type));
         }
     }
 

@@ -25,7 +25,7 @@ public class EditorFileTests
         f.TapCell(0, 10);
         f.Ed.SeletObjType(2);
         f.TapCell(4, 4);
-        f.Ed.TpClick(0);
+        f.FileMarker(0);
         f.TapCell(5, 5);
         f.TapCell(6, 5);
         f.Type(f.Ed.moveInput!, "31");

@@ -134,11 +134,11 @@ public class EditorLayerTests
     {
         var f = new EditorFixture();
         f.NewBoard();
-        f.Ed.TpClick(0);
+        f.FileMarker(0);
         f.TapCell(0, 0);
         f.TapCell(1, 0);
         f.TapCell(1, 0); // a marked cell keeps its marker
-        f.Ed.TpClick(1);
+        f.FileMarker(1);
         f.TapCell(2, 0);
         Assert.Equal(1, f.Ed.tpObjArr![0, 0]!.level);
         Assert.Equal(2, f.Ed.tpObjArr![1, 0]!.level);
@@ -148,7 +148,7 @@ public class EditorLayerTests
         f.Press("DeleteBtn");
         f.TapCell(1, 0);
         f.Press("DeleteBtn");
-        f.Ed.TpClick(0);
+        f.FileMarker(0);
         f.TapCell(4, 4);
         Assert.Equal(2, f.Ed.tpObjArr![4, 4]!.level);
     }

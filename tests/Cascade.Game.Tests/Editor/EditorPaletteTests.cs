@@ -55,12 +55,17 @@ public class EditorPaletteTests
     }
 
     [Fact]
-    public void Bubble_grass_ice_and_unused_entries_are_not_offered()
+    public void Bubble_grass_ice_numbered_teleports_and_unused_entries_are_not_offered()
     {
         var f = new EditorFixture();
         f.NewBoard();
         var shown = f.Ed.familyButtons.Where(b => b.Node.ActiveSelf).Select(b => b.Node.Name);
         Assert.Equal(new[] { "FamilyBtn1", "FamilyBtn2", "FamilyBtn3", "FamilyBtn4", "FamilyBtn5", "FamilyBtn6" }, shown);
+        // Of the markers only the chick exit, which the game reads.
+        var root = f.Host.Scenes.ActiveScene.Root;
+        Assert.Equal(new[] { false, false, true }, new[] { 0, 1, 2 }.Select(t => root.FindDeep("TpBtn" + t) != null));
+        f.Ed.TpClick(0);
+        Assert.NotEqual(EditorLayer.TP, f.Ed.curLayer);
         f.Ed.SeletObjType(3);
         foreach (int family in new[] { 7, 8, 9 })
         {
@@ -110,7 +115,7 @@ public class EditorPaletteTests
     [Theory]
     [InlineData("board", "Painting: cell value -3")]
     [InlineData("special", "Painting: box / piece / special / tnt")]
-    [InlineData("marker", "Painting: marker 1")]
+    [InlineData("marker", "Painting: marker 2")]
     [InlineData("delete", "Deleting: obstacle / box / box / 1")]
     public void The_palette_line_says_what_a_click_does(string pick, string line)
     {
@@ -120,7 +125,7 @@ public class EditorPaletteTests
         {
             case "board": f.Press("BoardBtn3"); break;
             case "special": f.Press("SpecialBtn_tnt"); break;
-            case "marker": f.Press("TpBtn1"); break;
+            case "marker": f.Press("TpBtn2"); break;
             case "delete": f.Press("FamilyBtn2"); f.Press("DeleteBtn"); break;
         }
         Assert.Equal(line, f.Ed.pickedText!.Text);
