@@ -16,8 +16,15 @@ public sealed partial class EditerScene
         {
             string what = curLayer switch
             {
-                EditorLayer.BORAD => "cell value " + curBoard,
-                EditorLayer.TP => "marker " + tpType,
+                EditorLayer.BORAD => curBoard switch
+                {
+                    0 => "open cell",
+                    -1 => "pass-through cell",
+                    -2 => "entry cell",
+                    -3 => "closed cell",
+                    _ => "cell value " + curBoard,
+                },
+                EditorLayer.TP => tpType == 2 ? "chick exit" : "marker " + tpType,
                 EditorLayer.SETUP => "spawn rule " + setupKind,
                 _ => string.Join(" / ", new[] { objConfigs?.Family((int)curLayer)?.Name, dropKind?.captionText, dropType?.captionText, dropLevel?.captionText }
                     .Where(t => !string.IsNullOrEmpty(t))),

@@ -113,9 +113,9 @@ public class EditorPaletteTests
     }
 
     [Theory]
-    [InlineData("board", "Painting: cell value -3")]
+    [InlineData("board", "Painting: closed cell")]
     [InlineData("special", "Painting: box / piece / special / tnt")]
-    [InlineData("marker", "Painting: marker 2")]
+    [InlineData("marker", "Painting: chick exit")]
     [InlineData("delete", "Deleting: obstacle / box / box / 1")]
     public void The_palette_line_says_what_a_click_does(string pick, string line)
     {
