@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cascade.Engine;
 using Cascade.Engine.UI;
+using Cascade.Game.Board;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
@@ -207,6 +208,7 @@ public sealed partial class EditerScene
             return;
         }
         var map = MapDataFile.Parse(text, out var error);
+        if (map != null && !FitsTheGrid(map, out error)) map = null;
         if (map == null)
         {
             Host.Log.Warning($"Editor: level file {source} cannot be read: {error}");
@@ -217,6 +219,17 @@ public sealed partial class EditerScene
         MarkClean();
         Host.Log.Info($"Editor: opened level {level} from {source}.");
         NoteUnplayedLists(map);
+    }
+
+    // The size and cell list the editor's grids are made from; everything else is painted as far as it goes.
+    private static bool FitsTheGrid(MapData map, out string? error)
+    {
+        error = null;
+        if (map.width < 1 || map.width > MapLayout.MaxWidth || map.height < 1 || map.height > MapLayout.MaxHeight)
+            error = $"a {map.width}x{map.height} board does not fit the {MapLayout.MaxWidth}x{MapLayout.MaxHeight} grid";
+        else if (map.boradData == null || map.boradData.Length != MapLayout.CellCount(map.width, map.height))
+            error = $"boradData has {map.boradData?.Length ?? 0} values, a {map.width}x{map.height} board needs {MapLayout.CellCount(map.width, map.height)}";
+        return error == null;
     }
 
     /// <summary>Replaces the whole editor state with a level record.</summary>
@@ -232,6 +245,7 @@ public sealed partial class EditerScene
         for (int i = 0; i < map.creators.Count; i++)
         {
             var c = map.creators[i];
+            if (c == null) continue;
             if (c.k >= 1 && c.k <= creatorInputs.Count) creatorInputs[c.k - 1].SetTextWithoutNotify(N(c.v));
             else Host.Log.Warning($"Editor: the colour weight of {c.k} has no field and is left out.");
         }
@@ -240,15 +254,19 @@ public sealed partial class EditerScene
         moveInput?.SetTextWithoutNotify(N(map.move));
         for (int i = 0; i < GoalSlots; i++)
         {
-            bool has = i < map.targets.Count;
+            bool has = i < map.targets.Count && map.targets[i] != null;
             targetDrops[i]?.SetValueWithoutNotify(has ? map.targets[i].type : 0);
             targetInputs[i]?.SetTextWithoutNotify(has ? N(map.targets[i].num) : "0");
             if (has && targetDrops[i] != null && targetDrops[i]!.value != map.targets[i].type)
                 Host.Log.Warning($"Editor: goal type {map.targets[i].type} has no name in the goal list.");
         }
+        // A file without a whole corner list gets the ground of its closed cells, as the game draws it.
+        var ground = map.groundData != null && map.groundData.Length == MapLayout.CornerCount(mapWidth, mapHeight)
+            ? map.groundData
+            : GroundCodes.ForOpenCells(mapWidth, mapHeight, map.boradData!);
         for (int r = 0; r <= mapHeight; r++)
             for (int c = 0; c <= mapWidth; c++)
-                groundArr![c, r] = map.groundData![MapLayout.CornerIndex(mapWidth, c, r)];
+                groundArr![c, r] = ground[MapLayout.CornerIndex(mapWidth, c, r)];
         for (int r = 0; r < mapHeight; r++)
             for (int x = 0; x < mapWidth; x++)
             {

@@ -257,6 +257,22 @@ public class EditorFileTests
 
     /// <summary>Every shipped level opens in the editor, saves under a new number and plays back as the same level.</summary>
     [Fact]
+    public void A_hand_made_level_without_ground_or_with_an_entry_off_the_board_opens_as_far_as_it_goes()
+    {
+        var f = new EditorFixture();
+        var map = MapDataFile.Parse(f.Host.Resources.LoadText("maps/map2")!, out _)!;
+        map.groundData = null;
+        map.objBoxes.Add(new ObjElement(0, 1, 0, "", map.width + 2, 0));
+        map.objCage.Add(new ObjElement(0, 1, 1, "", 1, -1));
+        f.Ed.OpenMap(map);
+
+        Assert.Equal(GroundCodes.ForOpenCells(map.width, map.height, map.boradData!), f.Ed.BuildMapData()!.groundData);
+        Assert.Equal(map.objBoxes.Count - 1, f.Ed.BuildMapData()!.objBoxes.Count);
+        Assert.True(f.Host.Log.Contains($"objBoxes[{map.objBoxes.Count - 1}] is not on the", LogLevel.Warning));
+        Assert.True(f.Host.Log.Contains("objCage", LogLevel.Warning));
+    }
+
+    [Fact]
     public void Every_shipped_level_survives_open_save_and_load()
     {
         var f = new EditorFixture();
