@@ -88,6 +88,24 @@ public class EditorFileTests
         Assert.False(File.Exists(f.LevelPath(12) + ".tmp"));
     }
 
+    [Fact]
+    public void A_saved_level_plays_from_its_file_as_the_game_level()
+    {
+        var f = new EditorFixture();
+        PaintSample(f);
+        f.Save(12);
+        SaveDataManager.Instance.GetWallet().curLevel = 12; // a player who reached level 12
+        f.Host.Scenes.LoadSceneNow(GameScenes.Game);
+        f.Headless.Step(2);
+        var gc = GameControl.Instance!;
+        Assert.Equal((9, 11, 31), (gc.LoadedMap!.width, gc.LoadedMap.height, gc.LoadedMap.move));
+        Assert.Equal(-3, gc.Cell_Arr[8][0]);
+        Assert.NotNull(gc.Element_Arr[0][10]);
+        Assert.NotNull(gc.Obstacle_Arr[4][4]);
+        Assert.False(f.Host.Log.Contains("cannot be played", LogLevel.Error));
+        Assert.False(f.Host.Log.Contains("left out", LogLevel.Warning));
+    }
+
     private static void CopyData(EditorFixture from, Engine.GameHost to)
     {
         var src = from.Host.Data.PathFor(EditedLevels.Folder);
