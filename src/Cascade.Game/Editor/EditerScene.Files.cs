@@ -27,7 +27,7 @@ public sealed partial class EditerScene
     public const string NewBoardQuestion = "新建地图？";
     public const string TestQuestion = "试玩关卡 ";
     public const string SavedNotice = "已保存关卡 ";
-    public const string GameLeavesOut = "\n注意：游戏会去掉 ";
+    public const string GameLeavesOut = "\n注意：游戏会去掉或修改 ";
 
     private string LevelText => inputLevel?.Text.Trim() ?? "";
 
@@ -97,7 +97,7 @@ public sealed partial class EditerScene
         if (problems.Count == 0) return "";
         foreach (var p in problems) Host.Log.Warning($"Editor: {p}.");
         const int shown = 3;
-        return GameLeavesOut + N(problems.Count) + "：" + string.Join("; ", problems.Take(shown)) + (problems.Count > shown ? " …" : "");
+        return GameLeavesOut + N(problems.Count) + " 项：" + string.Join("; ", problems.Take(shown)) + (problems.Count > shown ? " …" : "");
     }
 
     /// <summary>Writes the editor's state as the level file "map" + N + ".txt"; a refused save writes nothing.</summary>

@@ -301,6 +301,8 @@ public class EditorFileTests
             MapDataManager.ApplyDifficultyByNumber(5000 + level, shipped);
             f.Open(level);
             Assert.Empty(f.Messages());
+            // Shipped levels are clean: the save asks without a warning.
+            Assert.Empty(EditerScene.PlayProblems(f.Ed.BuildMapData()!));
             f.Save(5000 + level);
             Assert.Empty(f.Messages());
             MapDataManager.Instance.Forget();
