@@ -4,6 +4,7 @@ using Cascade.Game.Editor;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Scenes;
 
 namespace Cascade.Game.Tests.Editor;
@@ -31,6 +32,8 @@ public class EditorTestPlayTests
         save.Flush();
         host.Settings.SetInt("guide_lv_7", 1);
         host.Settings.Save();
+        ServiceRecorder.Instance.WriteFile = false;
+        SDKManager.InitSDK();
     }
 
     private static byte[] SaveFile(EditorFixture f) => File.ReadAllBytes(f.Host.Data.PathFor(SaveDataManager.FileName));
@@ -75,12 +78,10 @@ public class EditorTestPlayTests
         Assert.Equal(3, SaveDataManager.Instance.GetWallet().curLevel);
         Assert.Equal(2, SaveDataManager.Instance.GetSingleData().winCount);
 
-        if (win) gc.ImmediateWin();
-        else
-        {
-            gc.m_moveNum = 0;
-            gc.CheckGameOver();
-        }
+        // The end-of-turn test with every goal met, or with no move left.
+        if (win) Array.Fill(gc.m_targetCounts, 0);
+        else gc.m_moveNum = 0;
+        gc.CheckGameOver();
         Assert.True(LevelEndFixture.StepUntilLeft(f.Headless, gc, 60f), "the test play did not end");
         Assert.True(f.Headless.StepUntil(() => f.Host.Scenes.ActiveScene.Name == GameScenes.Editor && f.Ed != null, 300));
         f.Headless.Step(2);
@@ -92,6 +93,8 @@ public class EditorTestPlayTests
         Assert.False(GlobalData.isWin);
         Assert.Equal(0, GlobalData.wonCoins);
         Assert.False(SaveDataManager.Instance.IsScratch);
+        // Nor is it reported as the player's play.
+        Assert.Equal(0, LevelEndFixture.Reported(win ? "level_win" : "level_lose", 3));
 
         // Back in the editor with the edits still unsaved.
         Assert.Equal("3", f.Ed.inputLevel!.Text);
@@ -133,7 +136,10 @@ public class EditorTestPlayTests
         f.Host.Scenes.LoadSceneNow(GameScenes.Game);
         f.Headless.Step(2);
         Assert.Null(f.Host.Scenes.ActiveScene.Root.FindDeep("BackToEditor"));
-        GameControl.Instance!.ImmediateWin();
+        var gc = GameControl.Instance!;
+        gc.OnShowLose();
+        Assert.Equal(1, LevelEndFixture.Reported("level_lose", 40));
+        gc.ImmediateWin();
         Assert.True(f.Headless.StepUntil(() => !SaveDataManager.Instance.IsSavePending && SaveDataManager.Instance.WriteCount > 1, 600));
         Assert.Equal(41, SaveFileFormat.ReadSaveData(new MemoryStream(SaveFile(f))).walletData!.curLevel);
     }
