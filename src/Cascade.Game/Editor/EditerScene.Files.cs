@@ -299,15 +299,23 @@ public sealed partial class EditerScene
 
     private void StartTestPlay(int level, MapData map)
     {
+        // The level plays what a save would have written, read back as the game reads a file.
+        var played = Copy(map, out var error);
+        var kept = Copy(map, out _);
+        if (played == null || kept == null)
+        {
+            Host.Log.Error($"Editor: level {level} cannot be test-played: {error}");
+            ShowMessage(BrokenLevelFile);
+            return;
+        }
         var session = EditorSession.Current;
         int streak = dropStreak?.value ?? 0;
-        session.returnTo = new EditorReturn(Copy(map), LevelText, streak, _cleanState);
-        // The level plays what a save would have written.
-        session.BeginTestPlay(Host, level, Copy(map), streak);
+        session.returnTo = new EditorReturn(kept, LevelText, streak, _cleanState);
+        session.BeginTestPlay(Host, level, played, streak);
         Host.Scenes.LoadScene(LevelFlow.LevelScreens.LevelScene);
     }
 
-    private static MapData Copy(MapData map) => MapDataFile.Parse(MapDataFile.Write(map), out _)!;
+    private static MapData? Copy(MapData map, out string? error) => MapDataFile.Parse(MapDataFile.Write(map), out error);
 
     // Back from a test play, the editor is as it was when the play started; a level asked for at launch opens from its file.
     private void ReopenAfterTestPlay()
