@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cascade.Game.Match;
 
 namespace Cascade.Desktop;
 
@@ -90,6 +91,8 @@ public sealed record LaunchOptions
                     break;
                 case "--showcase":
                     if (!Value(ref i, out var show)) return (options, error);
+                    if (!SpecialShowcase.Shows.ContainsKey(show))
+                        return (options, $"--showcase needs one of {string.Join(", ", SpecialShowcase.Shows.Keys)}, not '{show}'.");
                     options = options with { Showcase = show };
                     break;
                 case "--level":

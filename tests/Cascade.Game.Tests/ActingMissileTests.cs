@@ -8,8 +8,9 @@ public class ActingMissileTests
 {
     private static readonly int[] NoPurple = { 1, 2, 3, 4 };
 
-    // 7 by 5 without a run; rows top first.
-    private static readonly string[] Base = { "RYBGRYB", "YBGRYBG", "BGRYBGR", "GRYBGRY", "RRGRBYB" };
+    // 7 by 5 without a run; rows top first. No purple comes in, but two stand in the corners: a purple missile
+    // that no piece on the board could ever charge would not be placed.
+    private static readonly string[] Base = { "PYBGRYB", "YBGRYBG", "BGRYBGR", "GRYBGRY", "RRGRBYP" };
 
     // The base board with the cells given left to the lists ('#': a missile's two cells) or empty ('.').
     private static string Board(params (int X, int Y)[] free) => Board('#', free);

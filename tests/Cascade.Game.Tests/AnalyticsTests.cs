@@ -155,6 +155,21 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void Starting_a_level_scene_reports_the_level_start_into_the_data_folder()
+    {
+        var (h, _) = Started();
+        Game.Framework.GameServices.Install(h.Host);
+        Game.Scenes.GameScenes.Register(h.Host);
+        Game.Framework.Save.SaveDataManager.Instance.GetWallet().curLevel = 12;
+        h.Host.Scenes.LoadSceneNow(Game.Scenes.GameScenes.Game);
+        h.Step(3);
+        var starts = File.ReadAllLines(ServiceRecorder.Instance.FilePath).Select(l => JsonNode.Parse(l)!)
+            .Where(e => (string?)e["service"] == "analytics" && (string?)e["event"] == "level_start").ToList();
+        Assert.Single(starts);
+        Assert.Equal("12", (string?)starts[0]["params"]!["level"]);
+    }
+
+    [Fact]
     public void Every_event_is_appended_as_a_json_line_to_the_data_folder()
     {
         var (h, _) = Started();

@@ -32,10 +32,9 @@ public class BoardLevelFileTests
 
     public static TheoryData<string, string> Refused => new()
     {
-        { Minimal.Replace("\"width\":3", "\"width\":10"), "width 10" },
-        { Minimal.Replace("\"height\":3", "\"height\":12"), "height 12" },
+        { Minimal.Replace("\"width\":3", "\"width\":10"), "a 10x3 board does not fit" },
+        { Minimal.Replace("\"height\":3", "\"height\":12"), "a 3x12 board does not fit" },
         { Minimal.Replace("\"boradData\":[0,0,0,0,0,0,0,0,0]", "\"boradData\":[0,0,0]"), "boradData has 3 values" },
-        { Minimal.Replace("\"objBoxes\":[]", "\"objBoxes\":[{\"kind\":0,\"type\":1,\"level\":0,\"specified\":\"\",\"x\":5,\"y\":1}]"), "outside" },
         { Minimal.Replace("\"move\":10", "\"move\":1.5"), "" },
         { "not a level", "" },
     };
@@ -61,7 +60,9 @@ public class BoardLevelFileTests
         { "objBoxes", "{\"kind\":9,\"type\":0,\"level\":0,\"specified\":\"6\",\"x\":1,\"y\":1}", 0 },
         { "objBoxes", "{\"kind\":9,\"type\":0,\"level\":0,\"specified\":\"1056\",\"x\":1,\"y\":1}", 0 },
         { "objSetup", "{\"kind\":3,\"type\":0,\"level\":0,\"specified\":\"abc\",\"x\":1,\"y\":2}", 0 },
-        { "objCage", "{\"kind\":0,\"type\":0,\"level\":7,\"specified\":\"\",\"x\":1,\"y\":1}", 0 },
+        { "objCage", "{\"kind\":0,\"type\":0,\"level\":0,\"specified\":\"\",\"x\":1,\"y\":1}", 0 },
+        // An entry off the board costs that entry, not the level.
+        { "objBoxes", "{\"kind\":0,\"type\":1,\"level\":0,\"specified\":\"\",\"x\":5,\"y\":1}", 0 },
     };
 
     [Theory]

@@ -120,7 +120,7 @@ public class BoardLoadingTests
     }
 
     [Fact]
-    public void Goals_fill_their_slots_and_three_goals_centre_the_third()
+    public void Goals_fill_their_slots_in_one_centred_row()
     {
         var map = BoardFixture.Level(5, 5);
         map.targets.Clear();
@@ -137,8 +137,10 @@ public class BoardLoadingTests
         var s0 = gc.m_targetBox[0]!.Node.LocalPosition;
         var s1 = gc.m_targetBox[1]!.Node.LocalPosition;
         var s2 = gc.m_targetBox[2]!.Node.LocalPosition;
-        Assert.Equal((s0.X + s1.X) / 2, s2.X, 3);
-        Assert.True(s2.Y < s0.Y);
+        Assert.Equal((s0.Y, s0.Y), (s1.Y, s2.Y));
+        Assert.Equal(0f, s1.X, 3); // the middle one of three sits in the middle
+        Assert.Equal(s1.X - s0.X, s2.X - s1.X, 3);
+        Assert.True(s1.X - s0.X >= 96, "counts side by side must not overlap");
         Assert.Equal("target/5", gc.m_targetBox[1]!.Picture!.Name);
         Assert.Equal((9, 4), (gc.m_magicStock, gc.m_creatureNeeded));
         Assert.Equal(9, gc.GetCountByTarget(5));

@@ -81,26 +81,52 @@ public class BoardStartColourTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_pool_too_small_to_keep_the_rule_still_fills_the_board_with_one_warning(int colours)
+    public void A_pool_too_small_to_keep_the_rule_still_fills_the_board_and_starts_with_no_match(int colours)
     {
-        var map = BoardFixture.Level(9, 11, colours: new[] { 1, 2 }[..colours]);
-        var f = new BoardFixture(map);
-        var gc = f.Control;
-        for (int x = 0; x < 9; x++)
-            for (int y = 0; y < 11; y++)
-                Assert.InRange(gc.Element_Arr[x][y]!.m_type, 1, colours);
-        if (colours == 1) Assert.Equal(1, f.Host.Log.Recent.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("closest colour")));
+        for (int seed = 1; seed <= 5; seed++)
+        {
+            var map = BoardFixture.Level(9, 11, colours: new[] { 1, 2 }[..colours]);
+            var f = new BoardFixture(map, seed: seed);
+            var gc = f.Control;
+            for (int x = 0; x < 9; x++)
+                for (int y = 0; y < 11; y++)
+                {
+                    var p = gc.Element_Arr[x][y]!;
+                    // A cell no colour of the pool can take without a run starts with a propeller.
+                    if (p.m_specialType == SpecialType.Fly_Clear) Assert.Equal(-1, gc.ElementType_Arr[x][y]);
+                    else Assert.InRange(p.m_type, 1, colours);
+                }
+            Assert.False(gc.MatchAll(false));
+            if (colours == 1) Assert.Equal(1, f.Host.Log.Recent.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("start with a propeller")));
+        }
     }
 
     [Fact]
-    public void File_pieces_that_box_a_cell_in_force_the_least_bad_colour()
+    public void File_pieces_that_box_a_cell_in_leave_it_a_propeller()
     {
         // (1,1) sits between pairs of 1s and 2s on both axes; with a pool of 1 and 2 neither passes.
         var map = BoardFixture.Level(5, 5, colours: new[] { 1, 2 });
         foreach (var (x, y, c) in new[] { (0, 1, 1), (2, 1, 1), (3, 1, 1), (1, 0, 2), (1, 2, 2), (1, 3, 2) })
             map.objBoxes.Add(new ObjElement(0, c, 0, "", x, y));
         var f = new BoardFixture(map);
-        Assert.InRange(f.Control.ElementType_Arr[1][1], 1, 2);
-        Assert.True(f.Host.Log.Contains("closest colour", LogLevel.Warning));
+        Assert.Equal(-1, f.Control.ElementType_Arr[1][1]);
+        Assert.Equal(SpecialType.Fly_Clear, f.Piece(1, 1)!.m_specialType);
+        Assert.True(f.Host.Log.Contains("start with a propeller", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_file_piece_sharing_a_cell_with_an_obstacle_counts_in_the_plan_and_no_seed_starts_with_a_match()
+    {
+        // The matcher matches a piece under a stone, so the cells beside it must not complete its run.
+        for (int seed = 0; seed < 30; seed++)
+        {
+            var map = BoardFixture.Level(5, 4, colours: new[] { 1, 2, 3 });
+            map.objObstacles.Add(new ObjElement(2, 0, 1, "", 2, 1));
+            map.objBoxes.Add(new ObjElement(0, 1, 0, "", 2, 1));
+            map.objBoxes.Add(new ObjElement(0, 1, 0, "", 1, 1));
+            var f = new BoardFixture(map, seed: seed);
+            Assert.Equal(1, f.Control.ElementType_Arr[2][1]);
+            Assert.False(f.Control.MatchAll(false), $"seed {seed}");
+        }
     }
 }

@@ -4,6 +4,7 @@ using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Home.Books;
+using Cascade.Game.LevelFlow;
 
 namespace Cascade.Game.Tests;
 
@@ -37,6 +38,17 @@ internal static class BookFixture
         int n = 0;
         EventCenter.Instance.AddListener(EventNames.StartButtonAction, _ => n++);
         return () => n;
+    }
+
+    /// <summary>Home from a won level as its end leaves the game: the level's books (or drones, as counted in the
+    /// level) and pass experience booked, doubled under <see cref="GlobalData.doubleReward"/>, and the flags
+    /// the home screen reads.</summary>
+    public static void WonLevel(this HomeFixture f, int books = 0, int exp = 0)
+    {
+        WinCredit.PassExp(exp);
+        WinCredit.Books(books, f.Clock.Now);
+        GlobalData.wonBooks = books;
+        GlobalData.isWin = true;
     }
 
     public static Vector3 StartButton(this HomeFixture f) => f.Control.m_startBtn!.Node.Position;

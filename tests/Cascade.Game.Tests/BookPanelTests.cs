@@ -112,8 +112,7 @@ public class BookPanelTests
         var dir = SaveTestKit.TempDir();
         var f = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir);
         f.RunBooks(stage: 0, score: 3);
-        GlobalData.isWin = true;
-        GlobalData.wonBooks = 4;
+        f.WonLevel(books: 4);
         f.Open();
         Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 600));
         Assert.Equal(7, BookFixture.Books.score);
@@ -131,39 +130,51 @@ public class BookPanelTests
     }
 
     [Fact]
-    public void A_filled_stage_grants_its_reward_once_after_the_tap_and_the_surplus_goes_to_the_next_stage()
+    public void A_filled_stage_is_granted_with_the_win_and_shown_once_even_when_the_game_closes_on_its_reward_screen()
     {
-        var f = new HomeFixture(level: BookFixture.EventLevel);
+        var dir = SaveTestKit.TempDir();
+        var f = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir);
         var data = f.RunBooks(stage: 0, score: 15);
-        GlobalData.isWin = true;
-        GlobalData.wonBooks = 7;
+        int coins = f.Wallet.coin;
+        f.WonLevel(books: 7); // 5 fill the first stage (50 coins), 2 go on to the second
+        Assert.Equal((1, 2, 7, coins + 50), (data.level, data.score, data.unshownBooks, f.Wallet.coin));
+        f.Open();
+        Assert.True(f.Headless.StepUntil(() => f.Layer("BookReward") != null, 600));
+        Assert.Equal("20/20", f.Panel().m_loadText!.Text);
+        // A save while the reward waits for its tap keeps the second stage's books.
+        SaveDataManager.Instance.RequestSave();
+        f.Headless.StepSeconds(0.5f);
+        f.Host.Shutdown();
+
+        // Started again: nothing was lost or paid twice, and the books not shown are shown on this visit.
+        f = new HomeFixture(level: BookFixture.EventLevel, dataDir: dir);
+        data = BookFixture.Books;
+        Assert.Equal((1, 2, 7, coins + 50), (data.level, data.score, data.unshownBooks, f.Wallet.coin));
         var buttonActions = BookFixture.CountStartButtonActions();
         f.Open();
-        int coins = f.Wallet.coin;
-
-        // The reward screen ignores taps until it is ready; nothing is granted before the tap.
+        Assert.Equal("15/20", f.Panel().m_loadText!.Text);
+        Assert.True(f.Control.m_touchPanel!.ActiveSelf);
+        // The reward screen ignores taps until it is ready.
         Assert.True(f.Headless.StepUntil(() => f.Layer("BookReward") != null, 600));
         f.Tap(f.Layer("BookReward")!);
         f.Headless.Step();
         Assert.NotNull(f.Layer("BookReward"));
-        Assert.Equal(coins, f.Wallet.coin);
-        Assert.Equal(0, data.level);
         Assert.True(f.TapBookReward());
-
         Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 600));
         f.Headless.StepSeconds(BookPanel.FillTime);
-        Assert.Equal(coins + 50, f.Wallet.coin);
-        Assert.Equal((1, 2), (data.level, data.score));
+        Assert.Equal((1, 2, 0, coins + 50), (data.level, data.score, data.unshownBooks, f.Wallet.coin));
         Assert.Equal("2/40", f.Panel().m_loadText!.Text);
         Assert.Equal(0, buttonActions()); // coins fly to the coin bar, not the level button
         Assert.False(f.Control.m_touchPanel!.ActiveSelf);
         Assert.Same(f.Control.m_bookPanel, f.Panel().m_rewardItem!.Node.Parent);
 
-        // The clock set back: the period goes on where it was and nothing is granted again.
+        // The clock set back: the period goes on where it was and nothing is shown or granted again.
         f.Clock.Advance(TimeSpan.FromDays(-3));
         f.Open();
         f.Headless.StepSeconds(3f);
         Assert.Equal((1, 2, coins + 50), (data.level, data.score, f.Wallet.coin));
+        Assert.Equal("4d 0h", f.Panel().m_timeText!.Text); // never more than the longer period
+        Assert.Null(f.Layer("BookReward"));
         Assert.Null(f.Layer("BookTreasure1"));
     }
 
@@ -219,7 +230,7 @@ public class BookPanelTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_chest_stage_opens_its_chest_pop_up_and_is_granted_when_the_chest_is_collected(bool chestBuilt)
+    public void A_chest_stage_is_granted_when_booked_and_its_chest_pop_up_only_shows_it(bool chestBuilt)
     {
         var f = new HomeFixture(level: BookFixture.EventLevel);
         FakeChest? chest = null;
@@ -242,11 +253,11 @@ public class BookPanelTests
             Assert.True(f.Headless.StepUntil(() => chest?.End != null, 300));
             Assert.Same(BookConfigs.Load(BookConfigs.Books)!.list[2], chest!.Chest);
             Assert.Equal(f.StartButton(), chest.Target);
-            Assert.Equal(coins, f.Wallet.coin);
+            Assert.Equal(coins + 100, f.Wallet.coin);
             chest.End!();
         }
-        Assert.True(f.Headless.StepUntil(() => data.level == 3, 300));
-        Assert.Equal(chestBuilt, !f.Logged("granting the chest directly"));
+        Assert.True(f.Headless.StepUntil(() => f.Panel().level == 3, 300));
+        Assert.Equal(chestBuilt, !f.Logged("is not in the game yet"));
         Assert.Equal((coins + 100, tnt + 1), (f.Wallet.coin, SaveDataManager.Instance.GetBooster(RewardType.TNT).num));
         f.Headless.StepSeconds(3f);
         Assert.Equal(coins + 100, f.Wallet.coin);

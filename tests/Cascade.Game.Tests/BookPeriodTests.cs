@@ -40,6 +40,12 @@ public class BookPeriodTests
     [InlineData(-30, "Finish")]
     public void Countdown_texts(int seconds, string text) => Assert.Equal(text, EventCountdown.Text(seconds));
 
+    [Theory]
+    [InlineData(1, "1 day")]
+    [InlineData(2, "2 days")]
+    [InlineData(0, "0 days")]
+    public void Day_counts_take_the_singular_for_one(int days, string text) => Assert.Equal(text, EventCountdown.Days(days));
+
     [Fact]
     public void Seconds_left_count_whole_seconds_of_each_date()
     {

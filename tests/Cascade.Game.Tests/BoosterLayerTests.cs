@@ -114,13 +114,13 @@ public class BoosterLayerTests
     [Theory]
     [InlineData(0, RewardType.Hammer, true)]
     [InlineData(3, RewardType.Dice, false)]
-    public void An_unlock_pop_up_gives_three_when_it_opens_and_tells_the_home_screen_once_it_goes(int index, RewardType type, bool ok)
+    public void An_unlock_pop_up_shows_the_three_the_win_booked_and_tells_the_home_screen_once_it_goes(int index, RewardType type, bool ok)
     {
         var f = new StartLayerFixture(8);
         var rewards = new List<RewardConfig>();
         EventCenter.Instance.AddListener(EventNames.OnGetReward, o => rewards.Add((RewardConfig)o!));
         var unlock = f.Open<UnlockBooster>(LevelPopups.UnlockBooster, u => u.InitTool(index));
-        Assert.Equal(3, SaveDataManager.Instance.GetBooster(type).num);
+        Assert.Equal(0, SaveDataManager.Instance.GetBooster(type).num); // booked with the win, not here
         Assert.Equal(PopupArt.RewardTool(index + 4), unlock.m_iconImage!.Picture?.Name);
         Assert.Equal(BoosterConfig.Load()!.boosterDatas[index + 3].detail, unlock.m_detailText!.Text);
         Assert.Empty(rewards);
@@ -130,6 +130,6 @@ public class BoosterLayerTests
         Assert.True(unlock.IsDestroyed);
         var step = Assert.Single(Assert.Single(rewards).list!);
         Assert.Equal((type, 3), (step.type, step.num));
-        Assert.Equal(3, SaveDataManager.Instance.GetBooster(type).num);
+        Assert.Equal(0, SaveDataManager.Instance.GetBooster(type).num); // the flight home shows, it grants nothing
     }
 }

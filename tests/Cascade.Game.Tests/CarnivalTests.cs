@@ -33,6 +33,57 @@ public class CarnivalTests
     }
 
     [Fact]
+    public void The_opening_gift_is_paid_once_a_week_also_after_a_Wednesday_visit_and_the_clock_set_back()
+    {
+        string dir = SaveTestKit.TempDir();
+        var tuesday = Sunday.AddDays(2);
+        var f = HomeAt(30, tuesday, dir).WeekAlreadyStarted().Open();
+        f.Tap(OpenCarnival(f).m_startBtn);
+        var single = SaveDataManager.Instance.GetSingleData();
+        Assert.Equal(CarnieReward.OpeningLivesSeconds, single.unlimitNum);
+
+        // Wednesday: the event reads closed, and that is saved with the next save.
+        f.Clock.Now = tuesday.AddDays(1);
+        f.Open();
+        Assert.False(Progress.carnie_open);
+        SaveDataManager.Instance.RequestSave();
+        f.Host.Shutdown();
+
+        // The clock set back to Tuesday and the game started again: the start button opens the event
+        // without paying its lives again.
+        var g = HomeAt(30, tuesday, dir).Open();
+        int shown = 0;
+        EventCenter.Instance.AddListener(EventNames.OnGetReward, _ => shown++);
+        long left = Framework.Lives.EnergyManager.Instance.UnlimitedSecondsLeft();
+        var pop = OpenCarnival(g);
+        Assert.Equal("Start", pop.m_startText!.Text);
+        g.Tap(pop.m_startBtn);
+        Assert.True(Progress.carnie_open);
+        Assert.Equal(left, Framework.Lives.EnergyManager.Instance.UnlimitedSecondsLeft());
+        Assert.Equal(0, shown);
+    }
+
+    [Fact]
+    public void A_game_closed_on_a_boxs_chest_keeps_the_box_paid_once()
+    {
+        string dir = SaveTestKit.TempDir();
+        var f = HomeAt(30, Sunday, dir).WeekAlreadyStarted().Open();
+        Progress.carnie_open = true;
+        Progress.carnie_progress_lv = 6;
+        int coins = f.Wallet.coin;
+        f.Tap(OpenCarnival(f).m_startBtn);
+        f.Headless.StepSeconds(0.3f);
+        f.Host.Shutdown();
+
+        var g = HomeAt(30, Sunday, dir).Open();
+        Assert.Equal((1, coins + 100), (Progress.carnie_reward_index, g.Wallet.coin));
+        var pop = OpenCarnival(g);
+        g.Tap(pop.m_startBtn); // box 2 needs 15: this press plays a level instead
+        g.Headless.Step(2);
+        Assert.Equal((1, coins + 100), (Progress.carnie_reward_index, g.Wallet.coin));
+    }
+
+    [Fact]
     public void Each_box_opens_once_at_its_candies_one_press_at_a_time_and_the_ended_event_greys_out()
     {
         var f = AtHome();
@@ -46,9 +97,9 @@ public class CarnivalTests
         var pop = OpenCarnival(f);
         Assert.Equal(("Claim", CarnieReward.ClaimText), (pop.m_startText!.Text, pop.detailText!.Text));
         f.Tap(pop.m_startBtn);
-        // The box opens in the chest pop-up and pays once the chest is collected.
+        // The box is paid as it is claimed; the chest pop-up presents it.
         Assert.Equal(0f, pop.Node.LocalScale.X);
-        Assert.Equal((0, coins), (Progress.carnie_reward_index, f.Wallet.coin));
+        Assert.Equal((1, coins + 100), (Progress.carnie_reward_index, f.Wallet.coin));
         CollectChest(f);
         Assert.Equal((1, coins + 100, rockets + 1, tnt, 1), (Progress.carnie_reward_index, f.Wallet.coin, Count(RewardType.Rocket), Count(RewardType.TNT), looks));
         Assert.Null(Shown<CarnieReward>(f, "CarnieReward"));
@@ -129,19 +180,18 @@ public class CarnivalTests
         var pass = SaveDataManager.Instance.GetPassData();
         pass.startMonth = f.Clock.Now.Month;
         // Two points kept from a level whose candies were counted, three from this one.
-        pass.getExp = 5;
-        GlobalData.wonExp = 3;
-        GlobalData.isWin = true;
-        GlobalData.wonBooks = 1;
+        pass.getExp = 2;
+        f.RunBooks();
+        f.WonLevel(books: 1, exp: 3);
+        Assert.Equal(6, Progress.carnie_progress_lv); // booked with the win
         f.Open();
         var button = f.Control.m_leftPanel!.GetChild(1)!.Find("CaarnieRewardBtn")!.GetComponent<CaarnieRewardBtn>()!;
-        Assert.Same(button.nomalSprite, button.iconImage!.Picture);
         int candies = 0;
         EventCenter.Instance.AddListener(EventNames.GetCarnieLv, _ => candies++);
         Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 600));
         Assert.Equal((6, 3), (Progress.carnie_progress_lv, candies));
-        // Six candies open box 1: the button turns claimable.
-        Assert.Same(button.openSprite, button.iconImage.Picture);
+        // Six candies open box 1: the button is claimable.
+        Assert.Same(button.openSprite, button.iconImage!.Picture);
         Assert.False(button.m_timeText!.Node.ActiveSelf);
 
         // Coming back without a win counts nothing more.

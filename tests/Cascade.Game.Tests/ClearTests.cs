@@ -134,18 +134,25 @@ public class ClearTests
         Assert.Same(caged, f.Control.Element_Arr[1][1]);
     }
 
+    // The event counts only where it runs: from its opening level on, while a stage is left, and until the win.
     [Theory]
-    [InlineData(false, 3)]
-    [InlineData(true, 0)]
-    public void Blue_pieces_of_a_pass_count_for_the_book_event_until_the_win(bool won, int books)
+    [InlineData(false, 0, true, 3)]
+    [InlineData(true, 0, true, 0)]
+    [InlineData(false, -1, true, 0)]
+    [InlineData(false, -15, true, 0)]
+    [InlineData(false, 4, false, 0)]
+    public void Blue_pieces_of_a_pass_count_for_the_book_event_where_it_runs_until_the_win(bool won, int pastOpening, bool active, int books)
     {
         var f = Marked("BBBG / GRYR");
-        GlobalData.bookTaskActive = true;
+        GlobalData.level = GameConfig.Instance.OpenBooksLevel + pastOpening;
+        GlobalData.bookTaskActive = active;
         GlobalData.wonBooks = 0;
         f.Control.m_isWin = won;
         f.Control.DoClear(true);
+        f.Headless.Step();
         Assert.Equal(books, f.Control.m_eventCount);
         Assert.Equal(books, GlobalData.wonBooks);
+        Assert.Equal(books > 0, (f.Control.m_actionRoot ?? f.Control.Node).FindDeep("EventCount") != null);
         if (!won) Assert.Equal((0, 0, 0), (f.Control.m_eventPieceCount, f.Control.m_eventPieceRow, f.Control.m_eventPieceCol));
     }
 

@@ -64,7 +64,11 @@ public class ComboTests
         Assert.NotNull(panel);
         Assert.Equal(0.36f, panel!.GetComponent<Image>()!.Color.A, 2);
         Assert.NotNull(b.Control.m_actionRoot!.Find("DoubleBooster01"));
-        b.Seconds(2.2f);
+        // The whirl holds the turn: a fill landing meanwhile (an obstacle letting go of its routine) does not end it.
+        b.Control.FillBox();
+        b.Seconds(0.5f);
+        Assert.Equal(0, b.F.TurnEnds);
+        b.Seconds(1.7f);
         Assert.Null(GlobalData.uiRoot!.Find("EffPanel"));
         Assert.NotNull(b.Control.m_actionRoot!.Find("DoubleBosster02"));
     }

@@ -17,10 +17,11 @@ public sealed class DamageFixture
 {
     private readonly MapData _map;
     private readonly int _w, _h;
+    private readonly string[] _lines;
 
     public DamageFixture(string rows, int move = 20, int[]? colours = null)
     {
-        var lines = rows.Split('/', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var lines = _lines = rows.Split('/', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         _h = lines.Length;
         _w = lines[0].Length;
         var cells = new int[_w * _h];
@@ -80,6 +81,7 @@ public sealed class DamageFixture
         if (_scene != null) return this;
         if (_map.targets.Count == 0) _map.targets.Add(new Target(1, 99));
         _scene = new BoardFixture(_map, seed: seed);
+        MatchFixture.PlaceAsWritten(_scene.Control, _lines);
         _scene.Control.Rules = _scene.Control;
         _scene.Control.TurnEnded += () => TurnEnds++;
         return this;

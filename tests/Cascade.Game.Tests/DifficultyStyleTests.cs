@@ -27,10 +27,24 @@ public class DifficultyStyleTests
     private static DoubleRewardCtrl Tag(MainControl home) => home.m_startBtn!.Node.GetComponent<DoubleRewardCtrl>()!;
 
     [Theory]
+    [InlineData(1, null, "x3")]
+    [InlineData(1, 600, "x6")]
+    [InlineData(2, 600, "x10")]
+    [InlineData(2, 0, "x5")] // a double reward that has run out
+    public void The_badge_names_the_books_multiplier_the_level_gives(int difficulty, int? doubleRewardSeconds, string books)
+    {
+        var (f, home) = Home(difficulty, doubleRewardSeconds);
+        f.Tap(home.m_startBtn!);
+        f.H.StepSeconds(0.4f);
+        var layer = Assert.Single(f.Find<StartLayer>());
+        Assert.Equal(books, layer.Node.Find("bg/HardReward/Reward/InfoText")!.GetComponent<Label>()!.Text);
+    }
+
+    [Theory]
     // difficulty -> level button picture, caption, start pop-up ribbon, badge plate, badge texts
     [InlineData(0, HomeArt.LevelButton, null, "ui/ribbon", null, null, null)]
-    [InlineData(1, HomeArt.LevelButtonHard, "Hard", DifficultyArt.RibbonHard, DifficultyArt.BadgeHard, "x6", "+100")]
-    [InlineData(2, HomeArt.LevelButtonSuper, "Super Hard", DifficultyArt.RibbonSuper, DifficultyArt.BadgeSuper, "x10", "+150")]
+    [InlineData(1, HomeArt.LevelButtonHard, "Hard", DifficultyArt.RibbonHard, DifficultyArt.BadgeHard, "x3", "+100")]
+    [InlineData(2, HomeArt.LevelButtonSuper, "Super Hard", DifficultyArt.RibbonSuper, DifficultyArt.BadgeSuper, "x5", "+150")]
     public void The_level_button_and_the_start_pop_up_are_dressed_by_the_levels_difficulty(int difficulty, string button,
         string? caption, string ribbon, string? badge, string? books, string? coins)
     {

@@ -46,16 +46,16 @@ public class FreeLivesTests
     }
 
     [Fact]
-    public void A_claim_adds_one_life_as_the_heart_lands_and_two_taps_claim_once()
+    public void A_claim_adds_one_life_as_it_is_claimed_and_two_taps_claim_once()
     {
         var (f, ui) = Open(2, lives: 3);
         var row = ui.Rows[0];
         f.Tap(row.m_addBtn);
         f.Tap(row.m_addBtn);
-        Assert.Equal(3, f.Wallet.energy); // still flying
+        var helps = UserConfigManager.Instance.GetConfig().helpInfoList!;
+        Assert.Equal((4, true), (f.Wallet.energy, helps[0].isUse)); // booked while the heart still flies
         f.Headless.StepSeconds(LiveItem.PopTime + LiveItem.FlyTime + 0.2f);
         Assert.Equal(4, f.Wallet.energy);
-        var helps = UserConfigManager.Instance.GetConfig().helpInfoList!;
         Assert.True(helps[0].isUse);
         Assert.False(helps[1].isUse);
         Assert.Equal(1, UserConfigManager.Instance.CountUnusedFreeLives());

@@ -18,6 +18,8 @@ public class HintTests
     [InlineData("RGB4 / GBYR / BYRG", false, 0, 0, 0, 0)]
     [InlineData("RGBY / GB2R / BYRG", true, 2, 1, -1, -1)]
     [InlineData("RR.R / YBYB", true, 3, 1, 2, 1)]
+    // down into an empty cell is tried too; a full neighbour below is found from its own cell
+    [InlineData("YRB / R.R", true, 1, 1, 1, 0)]
     public void The_search_finds_the_first_move_the_player_could_make(string rows, bool found, int x, int y, int tx, int ty)
     {
         var b = new SpecialBoard(rows);
@@ -42,6 +44,16 @@ public class HintTests
         var b = new SpecialBoard("RRGR / YBYB");
         block(b.Control);
         Assert.False(b.Control.FindLegalMove(out _), what);
+    }
+
+    [Fact]
+    public void A_right_swap_refused_by_jam_does_not_keep_the_search_from_the_upward_one()
+    {
+        // (0,0) to the right would line up three reds but the target is under jam; upward it lines up three too
+        var b = new SpecialBoard("GBYB / YRRG / RBRR");
+        b.Control.Jam_Arr[1][0] = true;
+        Assert.True(b.Control.FindLegalMove(out var move));
+        Assert.Equal(new LegalMove(0, 0, 0, 1), move);
     }
 
     private static SpecialBoard Idle(out Node body, out Node partner)

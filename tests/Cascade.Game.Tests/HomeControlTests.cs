@@ -133,6 +133,7 @@ public class HomeControlTests
         GlobalData.wonCoins = 10;
         var booster = SaveDataManager.Instance.GetBooster(UnlockBooster.TypeOf(index));
         int before = booster.num;
+        LevelFlow.WinCredit.UnlockGift(level); // as the win that reached the level booked it
         f.Open();
         f.Headless.StepSeconds(MainControl.CoinFlyWait + MainControl.UnlockWait + 0.1f);
         Assert.True(f.HasLayer("UnlockBooster"));
@@ -167,6 +168,22 @@ public class HomeControlTests
         GlobalData.level = 23;
         f.Control.ShowPrompts();
         Assert.NotNull(root.Find("ChangeName"));
+    }
+
+    [Fact]
+    public void Weekly_pop_ups_held_back_after_a_win_without_books_open_when_the_sequence_ends()
+    {
+        var f = new HomeFixture(level: 30);
+        f.RunBooks();
+        GlobalData.isWin = true;
+        GlobalData.wonCoins = 20;
+        f.Open();
+        Assert.True(f.Control.pendingCirclePack && f.Control.pendingCarnieReward);
+        Assert.False(f.HasLayer("CirclePack"));
+        Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 600));
+        f.Headless.Step(2);
+        Assert.True(f.HasLayer("CirclePack"));
+        Assert.True(f.HasLayer("CarnieReward"));
     }
 
     [Fact]
@@ -221,26 +238,32 @@ public class HomeControlTests
         offer.count = 2;
         f.Open();
         Assert.Equal((f.Clock.Now, 3600, 2), (offer.dateTime, offer.continueTime, offer.count));
+
+        // Over again, then the clock set back to the day before, in a new run: not a new day, no new hour.
+        var started = offer.dateTime;
+        f.Clock.Advance(TimeSpan.FromHours(2));
+        f.Open();
+        f.Clock.Advance(TimeSpan.FromDays(-1));
+        GlobalData.showRemoveAdsOffer = true;
+        f.Open();
+        Assert.Equal((started, 3600), (offer.dateTime, offer.continueTime));
     }
 
     [Fact]
-    public void Lives_sent_by_FlyLives_are_credited_one_or_to_the_full_when_the_heart_lands()
+    public void FlyLives_only_shows_the_heart_the_sender_has_already_credited()
     {
         var f = new HomeFixture().Open();
         f.Wallet.energy = 1;
         EventCenter.Instance.Dispatch(EventNames.FlyLives, 1);
-        f.Headless.StepSeconds(MainControl.HeartLandTime - 0.2f);
-        Assert.Equal(1, f.Wallet.energy);
-        f.Headless.StepSeconds(0.3f);
-        Assert.Equal(2, f.Wallet.energy);
-        EventCenter.Instance.Dispatch(EventNames.FlyLives, 5);
+        Assert.True(f.HasLayer("livesobj"));
         f.Headless.StepSeconds(MainControl.HeartLandTime + 0.1f);
-        Assert.Equal(5, f.Wallet.energy);
+        Assert.Equal(1, f.Wallet.energy);
+        Assert.False(f.HasLayer("livesobj"));
         EventCenter.Instance.Dispatch(EventNames.FlyLives, "five");
         Assert.True(f.Host.Log.Contains("needs a number of lives"));
         EventCenter.Instance.Dispatch(EventNames.OnGetReward, null);
         f.Headless.StepSeconds(2f);
-        Assert.Equal(5, f.Wallet.energy);
+        Assert.Equal(1, f.Wallet.energy);
     }
 
     [Fact]

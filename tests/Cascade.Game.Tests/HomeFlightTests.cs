@@ -53,7 +53,7 @@ public class HomeFlightTests
     }
 
     [Fact]
-    public void A_reward_bundle_shows_its_coins_and_items_and_credits_its_lives_when_the_heart_lands()
+    public void A_reward_bundle_shows_its_coins_items_and_lives_and_credits_none_of_them()
     {
         var f = new HomeFixture(level: 5);
         f.Wallet.energy = 2;
@@ -69,9 +69,8 @@ public class HomeFlightTests
         f.Headless.StepSeconds(2.1f);
         Assert.Equal(1, Count(f, "livesobj"));
         Assert.Equal(7, Count(f, "rewardItem"));
-        Assert.Equal((2, "2"), (f.Wallet.energy, LifeText(f).Text));
         f.Headless.StepSeconds(0.75f);
-        Assert.Equal((5, "5"), (f.Wallet.energy, LifeText(f).Text));
+        Assert.Equal((2, "2"), (f.Wallet.energy, LifeText(f).Text));
         Assert.Equal(0, Count(f, "livesobj"));
 
         // Item 0 lands at 2.2 + 0.9 + 0.6 s and bounces the level button; items 3 and 6 follow 0.3 s apart.
@@ -93,18 +92,6 @@ public class HomeFlightTests
         Assert.Equal(0.9f, MainControl.RewardJumpDelay(0, 7), 4);
     }
 
-    [Fact]
-    public void Leaving_the_screen_while_a_heart_flies_still_credits_its_lives()
-    {
-        var f = new HomeFixture(level: 5).Open();
-        f.Wallet.energy = 1;
-        EventCenter.Instance.Dispatch(EventNames.FlyLives, 1);
-        f.Headless.StepSeconds(0.5f);
-        Assert.Equal(1, f.Wallet.energy);
-        f.Host.Scenes.LoadSceneNow(GameScenes.Main);
-        f.Headless.Step(2);
-        Assert.Equal(2, f.Wallet.energy);
-    }
 
     [Theory]
     [InlineData(21, new[] { MainControl.SolenStartPath })]
@@ -114,12 +101,11 @@ public class HomeFlightTests
         var f = new HomeFixture(level: level);
         var pass = SaveDataManager.Instance.GetPassData();
         pass.startMonth = f.Clock.Now.Month;
-        pass.getExp = 3;
-        GlobalData.isWin = true;
+        pass.getExp = 1; // kept from an earlier win: not doubled
         GlobalData.wonCoins = 40;
-        GlobalData.wonBooks = 2;
         GlobalData.doubleReward = true;
         var books = f.RunBooks();
+        f.WonLevel(books: 2, exp: 3);
         EventCenter.Instance.AddListener(EventNames.AddProgress, _ => f.Lines.Add("AddProgress with " + pass.getExp));
         f.Open();
         var c = f.Control;
@@ -132,13 +118,13 @@ public class HomeFlightTests
         Assert.True(c.m_touchPanel!.ActiveSelf);
         Assert.True(f.Headless.StepUntil(() => Count(f, "icon_crown") > 0, 300));
         Assert.True(f.Headless.StepUntil(() => f.Logged("AddProgress"), 300));
-        Assert.Contains("AddProgress with 6", f.Lines);
+        Assert.Contains("AddProgress with 7", f.Lines);
         Assert.True(f.Headless.StepUntil(() => !c.ReturnRunning, 300));
         Assert.False(c.m_touchPanel.ActiveSelf);
         Assert.Equal(0, GlobalData.wonBooks);
         Assert.Null(f.Find("Canvas/UIRoot").Find("bookNode"));
         Assert.Same(c.m_mainPage, c.m_bookPanel!.Parent);
-        Assert.Equal(4, books.score); // the panel counted the doubled books in
+        Assert.Equal((4, 0), (books.score, books.unshownBooks)); // the doubled books, booked and shown
 
         int last = f.Lines.FindIndex(l => l.StartsWith("AddProgress", StringComparison.Ordinal));
         foreach (var path in due)
@@ -151,6 +137,28 @@ public class HomeFlightTests
     }
 
     [Fact]
+    public void With_the_shipped_levels_a_win_at_the_first_streak_level_starts_the_streak_without_books()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new HomeFixture(level: 12, dataDir: dir);
+        Assert.True(GameConfig.Instance.OpenWinLevel < GameConfig.Instance.OpenBooksLevel);
+        SaveDataManager.Instance.GetSingleData().winCount = 0;
+        GlobalData.isWin = true;
+        GlobalData.wonCoins = 10;
+        f.Open();
+        Assert.True(f.Headless.StepUntil(() => SaveDataManager.Instance.GetSingleData().winCount == 1, 200));
+        f.Host.Shutdown(); // closed before the next level's pop-up: the streak is kept
+        var g = new HomeFixture(level: 12, dataDir: dir);
+        Assert.Equal(1, SaveDataManager.Instance.GetSingleData().winCount);
+
+        GlobalData.isWin = true;
+        g.Open();
+        Assert.True(g.Headless.StepUntil(() => !g.Control.ReturnRunning, 400));
+        g.Headless.Step(2);
+        Assert.True(g.HasLayer("StartLayer"));
+    }
+
+    [Fact]
     public void Books_at_the_first_streak_level_start_the_streak_and_open_the_next_level()
     {
         var f = new HomeFixture(level: 12);
@@ -158,8 +166,7 @@ public class HomeFlightTests
         // The books event opens at this level too, so books reach the panel here.
         GameConfig.Instance.OpenBooksLevel = 12;
         var books = f.RunBooks();
-        GlobalData.isWin = true;
-        GlobalData.wonBooks = 1;
+        f.WonLevel(books: 1);
         SaveDataManager.Instance.GetSingleData().winCount = 0;
         f.Open();
         Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 400));

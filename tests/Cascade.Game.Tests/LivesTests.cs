@@ -106,6 +106,36 @@ public class LivesTests
         Assert.Equal(60, Single.unlimitNum);
     }
 
+    [Theory]
+    [InlineData(-1800, 1800)] // ran out half an hour ago, nobody stopped it: a new period from now
+    [InlineData(600, 2400)]   // still running, 10 minutes left: lengthened
+    [InlineData(0, 1800)]     // ends this very second: over
+    public void A_reward_after_the_period_ran_out_unnoticed_starts_a_new_one(int secondsStillLeft, int leftAfter)
+    {
+        var e = Setup(3);
+        long now = Start.Ticks / TimeSpan.TicksPerSecond;
+        Single.unlimitOpen = true;
+        Single.unlimitNum = 1200;
+        Single.unlimitTime = now - 1200 + secondsStillLeft;
+        e.AddUnlimitedLives(1800);
+        Assert.True(Single.unlimitOpen);
+        Assert.Equal(leftAfter, e.UnlimitedSecondsLeft());
+    }
+
+    [Fact]
+    public void A_clock_set_back_while_closed_never_lengthens_the_period_beyond_its_length()
+    {
+        var e = Setup(3);
+        e.AddUnlimitedLives(1800);
+        _clock.Advance(TimeSpan.FromHours(-5)); // the game started again with the clock five hours back
+        Assert.Equal(1800, e.UnlimitedSecondsLeft());
+        e.AddUnlimitedLives(600);
+        Assert.Equal(2400, e.UnlimitedSecondsLeft());
+        _clock.Advance(TimeSpan.FromSeconds(2400));
+        Assert.Equal(0, e.TickUnlimitedLives());
+        Assert.False(Single.unlimitOpen);
+    }
+
     [Fact]
     public void The_maximum_is_five_in_every_new_game()
     {

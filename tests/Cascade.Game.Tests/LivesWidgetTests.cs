@@ -171,6 +171,25 @@ public class LivesWidgetTests
         Assert.Equal((8, 100), (f.Wallet.energy, f.Wallet.coin));
     }
 
+    [Fact]
+    public void Lives_bought_with_coins_are_saved_with_the_coins_when_the_game_closes_mid_flight()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = Home(1, 0, dir);
+        f.Wallet.coin = 1000;
+        f.Open();
+        var ui = OpenMoreLives(f);
+        f.Tap(ui.m_buyBtn!);
+        f.Headless.StepSeconds(0.5f); // the heart is still on its way
+        Assert.True(f.HasLayer("livesobj"));
+        f.Host.Shutdown();
+
+        var again = new HomeFixture(level: 5, dataDir: dir).Open();
+        Assert.Equal((5, 100), (again.Wallet.energy, again.Wallet.coin));
+        again.Headless.StepSeconds(MainControl.HeartLandTime + 0.5f);
+        Assert.Equal((5, 100), (again.Wallet.energy, again.Wallet.coin));
+    }
+
     [Theory]
     [InlineData(900, true)]
     [InlineData(899, false)]

@@ -124,13 +124,8 @@ public class MapDataTests
     [InlineData("{\"width\":1,\"height\":1,\"move\":2.5,\"boradData\":[0],\"groundData\":[10,0,30,40]}", "cannot be read")]
     [InlineData("{\"width\":\"1\",\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30,40]}", "cannot be read")]
     [InlineData("{\"width\":2,\"height\":1,\"boradData\":[0],\"groundData\":[10,17,0,30,37,40]}", "boradData has 1 values")]
-    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30]}", "groundData has 3 values")]
-    [InlineData("{\"width\":1,\"height\":1,\"groundData\":[10,0,30,40]}", "boradData is missing")]
-    [InlineData("{\"width\":10,\"height\":1}", "width 10")]
-    [InlineData("{\"width\":1,\"height\":12}", "height 12")]
-    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30,40],\"objBoxes\":[{\"x\":1,\"y\":0}]}", "outside the 1x1 board")]
-    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30,40],\"objTp\":[null]}", "objTp[0] is null")]
-    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30,40],\"targets\":[{},{},{},{},{}]}", "5 targets")]
+    [InlineData("{\"width\":10,\"height\":1}", "a 10x1 board does not fit")]
+    [InlineData("{\"width\":1,\"height\":12}", "a 1x12 board does not fit")]
     public void A_missing_or_broken_level_file_gives_an_error_line_and_null(string? text, string reason)
     {
         var h = NewGame();
@@ -140,6 +135,30 @@ public class MapDataTests
         Assert.True(h.Host.Log.Contains("maps/map3", LogLevel.Error));
         Assert.True(h.Host.Log.Contains(reason, LogLevel.Error), string.Join("\n", h.Host.Log.Recent));
         Assert.Equal(0, manager.CachedLevel);
+    }
+
+    // One bad entry costs that entry, a missing list gets its default: the record every caller sees is mended once.
+    [Theory]
+    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30]}", "groundData has 3 values")]
+    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0]}", "groundData is missing")]
+    [InlineData("{\"width\":1,\"height\":1,\"groundData\":[10,0,30,40]}", "boradData is missing")]
+    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30,40],\"objBoxes\":[{\"x\":1,\"y\":0}]}", "objBoxes[0] at (1, 0) is off the 1x1 board")]
+    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30,40],\"objTp\":[null]}", "objTp[0] is empty")]
+    [InlineData("{\"width\":1,\"height\":1,\"boradData\":[0],\"groundData\":[10,0,30,40],\"targets\":[{\"type\":1},{\"type\":2},{\"type\":3},{\"type\":4},{\"type\":5}]}", "5 goals")]
+    public void A_file_with_a_bad_entry_or_a_missing_list_is_mended_once_for_every_caller(string text, string reason)
+    {
+        var h = NewGame();
+        var manager = MapDataManager.Instance;
+        manager.ReadText = _ => text;
+        var map = manager.GetMapData(3);
+        Assert.NotNull(map);
+        Assert.Same(map, manager.GetMapData(3));
+        Assert.Single(h.Host.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Level 3:") && e.Message.Contains(reason));
+        Assert.False(h.Host.Log.Contains("", LogLevel.Error));
+        Assert.NotNull(map.groundData);
+        Assert.True(map.targets.Count <= MapLayout.MaxTargets);
+        Assert.Empty(map.objBoxes);
+        Assert.Empty(map.objTp);
     }
 
     [Theory]

@@ -145,8 +145,10 @@ public class ObstacleGroupTests
             new ObjElement(1, 0, 5, "PINK:2:1:1", 5, 6), new ObjElement(1, 0, 12, "RED:2:1:1", 6, 6));
         var f = new BoardFixture(map);
         var gc = f.Control;
-        Assert.Equal(5, gc.m_windowSortList.Count);
+        // Key 12 is one no collector goes through: its window could never open, so it is left out and its cell freed.
+        Assert.Equal(4, gc.m_windowSortList.Count);
         Assert.Equal([2, 3, 5, 7], gc.m_windowList.Keys);
+        Assert.Equal(0, gc.Window_Arr[6][6]);
         var three = gc.m_windowList[3];
         Assert.Equal((0, 4), (three.m_targetType, three.m_num));
         Assert.Equal((3, 3), (gc.Window_Arr[0][6], gc.Window_Arr[1][6]));
@@ -187,27 +189,19 @@ public class ObstacleGroupTests
     }
 
     [Theory]
-    [InlineData("RED:4:2")]
-    [InlineData("RED:4:2:1:9")]
-    public void A_window_text_not_in_four_parts_leaves_the_template_as_it_is(string spec)
-    {
-        var f = new BoardFixture(WindowLevel(new ObjElement(1, 0, 1, spec, 1, 5)));
-        var w = f.Control.m_windowList[1];
-        Assert.Equal((0, 0), (w.m_num, w.m_targetType));
-        Assert.Equal(1, w.FoldCount);
-        Assert.Equal("0", w.m_numText.Text);
-    }
-
-    [Theory]
-    [InlineData("RED:x:1:1", "not a whole number")]
+    [InlineData("RED:4:2", "is not colour:count:width:height")]
+    [InlineData("RED:4:2:1:9", "is not colour:count:width:height")]
+    [InlineData("RED:x:1:1", "is not a count of 1 or more")]
+    [InlineData("RED:0:1:1", "is not a count of 1 or more")]
     [InlineData("RED:4:0:1", "not a size in cells")]
     [InlineData("RED:4:3:1", "reaches off the board")]
-    public void A_window_that_cannot_be_drawn_is_left_out_but_its_cells_stay_marked(string spec, string reason)
+    public void A_window_that_could_never_open_is_left_out_and_its_cells_are_freed(string spec, string reason)
     {
-        var f = new BoardFixture(WindowLevel(new ObjElement(1, 0, 1, spec, 5, 5)));
+        var f = new BoardFixture(WindowLevel(new ObjElement(1, 0, 1, spec, 5, 5), new ObjElement(1, 0, 1, "", 4, 5)));
         Assert.Empty(f.Control.m_windowList);
-        Assert.Equal(1, f.Control.Window_Arr[5][5]);
-        Assert.Contains(f.Host.Log.Recent, e => e.Message.Contains(reason) && e.Message.Contains("left out"));
+        Assert.Equal((0, 0), (f.Control.Window_Arr[5][5], f.Control.Window_Arr[4][5]));
+        Assert.DoesNotContain(f.Control.m_obstcaleRoot!.Children, n => n.GetComponent<CurtainWindow>() != null);
+        Assert.Single(f.Host.Log.Recent, e => e.Message.Contains(reason) && e.Message.Contains("left out"));
     }
 
     [Fact]

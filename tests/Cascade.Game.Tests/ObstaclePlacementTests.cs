@@ -150,28 +150,11 @@ public class ObstaclePlacementTests
         public int GetHashCode(int[] c) => c[0] * 31 + c[1];
     }
 
-    [Fact]
-    public void A_ruler_without_a_length_stands_on_the_board_but_fills_nothing()
-    {
-        var f = Load(5, 5, m =>
-        {
-            m.objObstacles.Add(new ObjElement(3, 2, 1, "", 0, 0));
-            m.objObstacles.Add(new ObjElement(8, 4, 1, "", 4, 4));
-        });
-        Assert.Null(f.Control.Obstacle_Arr[0][0]);
-        Assert.Equal(2, f.Control.m_elementRoot!.Children.Count(n => n.GetComponent<RulerBar>() != null));
-        // Standing down, the steel ruler takes its upright head even so.
-        var steel = f.Control.m_elementRoot.Children.Select(n => n.GetComponent<SteelRulerObs>()).Single(s => s != null)!;
-        Assert.Equal(SteelRulerObs.UprightHeadPicture, steel.m_headObj.GetComponent<Engine.UI.Image>()!.Picture!.Name);
-        Assert.NotNull(f.Piece(0, 0));
-    }
-
     [Theory]
     [InlineData(3, "4,4 3,4", 90f)]
     [InlineData(1, "4,4 4,5", 0f)]
     [InlineData(2, "4,4 4,3", 180f)]
     [InlineData(4, "4,4 5,4", -90f)]
-    [InlineData(7, "4,4", 0f)]
     public void A_missile_fills_its_nose_cell_and_is_turned_once(int d, string cells, float rotation)
     {
         var f = Load(7, 7, m => m.objObstacles.Add(new ObjElement(7, 2, d, "4", 4, 4)));
@@ -198,18 +181,14 @@ public class ObstaclePlacementTests
     }
 
     [Fact]
-    public void A_purple_missile_adds_its_count_to_the_magic_stock_and_one_without_a_count_still_faces_its_way()
+    public void A_purple_missile_adds_its_count_to_the_magic_stock()
     {
         var map = BoardFixture.Level(6, 6);
         map.targets.Add(new Target(5, 10));
         map.objObstacles.Add(new ObjElement(7, 5, 1, "6", 0, 0));
-        map.objObstacles.Add(new ObjElement(7, 5, 3, "", 4, 4));
         var f = new BoardFixture(map);
         Assert.Equal(16, f.Control.m_magicStock);
-        var bare = (MissileObs)f.Control.Obstacle_Arr[4][4]!;
-        Assert.Equal((90f, 0, 0), (bare.Node.LocalRotation, bare.m_num, bare.m_direction));
-        Assert.Same(bare, f.Control.Obstacle_Arr[3][4]);
-        Assert.True(f.Host.Log.Contains("这是电转吗 3"));
+        Assert.True(f.Host.Log.Contains("这是电转吗 1"));
     }
 
     public static TheoryData<string, ObjElement, string> RefusedEntries => new()
@@ -225,6 +204,13 @@ public class ObstaclePlacementTests
         { "objObstacles", new ObjElement(7, 0, 1, "3", 1, 1), "missile colour 0" },
         { "objObstacles", new ObjElement(7, 2, 1, "x", 1, 1), "is not a whole number" },
         { "objObstacles", new ObjElement(7, 2, 1, "3", 1, 3), "nose is off the board" },
+        // A missile no piece charges, or one pointing nowhere, would hold its cells all level.
+        { "objObstacles", new ObjElement(7, 2, 3, "", 1, 1), "missile count is missing" },
+        { "objObstacles", new ObjElement(7, 2, 3, "0", 1, 1), "missile count 0" },
+        { "objObstacles", new ObjElement(7, 2, 7, "3", 1, 1), "missile direction 7" },
+        // A ruler without a length would stand in no cell the grids know.
+        { "objObstacles", new ObjElement(3, 2, 1, "", 1, 1), "ruler has no length" },
+        { "objObstacles", new ObjElement(8, 4, 1, "", 1, 1), "ruler has no length" },
         { "objObstacles", new ObjElement(0, 8, 1, "", 1, 1), "colour box type 8" },
         { "objObstacles", new ObjElement(0, 1, 0, "", 1, 1), "box with 0 hits" },
         { "objObstacles", new ObjElement(3, 2, 1, "1", 1, 1), "length 1 has no middle" },
@@ -297,7 +283,7 @@ public class ObstaclePlacementTests
         Assert.IsType<GrassObs>(gc.Obstacle_Arr[2][2]);
         f.Headless.Step();
         Assert.DoesNotContain(gc.m_elementRoot!.Children, n => n.GetComponent<LittleObstacle>() != null && !n.IsDestroying);
-        Assert.True(f.Host.Log.Contains("has two obstacles"));
+        Assert.True(f.Host.Log.Contains("objObstacles[0] shares (2, 2) with objBigObstacles[0]; the later one stays"));
     }
 
     [Fact]

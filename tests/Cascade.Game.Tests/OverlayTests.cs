@@ -46,7 +46,7 @@ public class OverlayTests
         Assert.Same(gc.m_floorRoot, grass.Node.Parent);
         // A floor of no hits is mended to one, with a line.
         Assert.Equal(1, gc.FloorAt(3, 0)!.m_level);
-        Assert.True(f.Host.Log.Contains("floor tile at (3, 0)", LogLevel.Warning));
+        Assert.True(f.Host.Log.Contains("objFloor entry at (3, 0): floor level 0 has no picture; taken as 1", LogLevel.Warning));
 
         Assert.True(gc.GrassBg_Arr[0][3] && gc.GrassSp_Arr[0][3]);
         Assert.True(gc.m_grassGround!.ActiveSelf);

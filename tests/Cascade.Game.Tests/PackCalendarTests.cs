@@ -105,7 +105,7 @@ public class PackCalendarTests
     [InlineData(0, 10, "6 days", "3 days")]
     [InlineData(1, 10, "5 days", "2 days")]
     [InlineData(2, 22, "4 days", "2h 0m")]
-    [InlineData(5, 10, "1 days", null)]     // from Wednesday the carnival has no button
+    [InlineData(5, 10, "1 day", null)]     // from Wednesday the carnival has no button
     [InlineData(6, 23, "60:00", null)]
     public void The_buttons_show_the_days_left_and_count_down_on_the_last_day(int day, int hour, string pack, string? carnival)
     {

@@ -34,7 +34,7 @@ public class PassSeasonTests
             p.passFreeClaimList = new List<int> { 1, 2 };
         });
         int coins = f.Wallet.coin;
-        Assert.Equal(1, PassKit.Pass.startMonth);
+        Assert.Equal(12, PassKit.Pass.startMonth); // the new season is stored once the old one's end has run
         var finish = Finish(f)!;
         Assert.Contains("700 coins", finish.m_text!.Text);
         f.Tap(finish.m_okBtn);
@@ -48,6 +48,7 @@ public class PassSeasonTests
         var pass = PassKit.Pass;
         Assert.Equal((0, 0, 0, false), (pass.passLv, pass.passExp, pass.pigCoin, pass.buyGoldPass));
         Assert.Empty(pass.passFreeClaimList!); // unclaimed and claimed cells go with the season
+        Assert.Equal((1, new DateTime(2025, 1, 1)), (pass.startMonth, pass.startDate));
         Assert.True(SaveDataManager.Instance.IsSavePending);
         f.Headless.StepSeconds(1.5f);
         Assert.Equal("700", pig.m_coinText!.Text);
@@ -84,44 +85,59 @@ public class PassSeasonTests
     }
 
     [Fact]
-    public void A_clock_set_back_ends_the_season_once_and_setting_it_forward_again_pays_nothing_more()
+    public void A_clock_set_back_never_ends_the_season_and_a_game_closed_during_the_end_runs_it_again_paying_once()
     {
         string dir = SaveTestKit.TempDir();
         var march = new DateTime(2025, 3, 12, 10, 0, 0);
         var f = PassKit.Home(p => (p.passLv, p.buyGoldPass, p.pigCoin) = (8, true, 300), now: march, dir: dir).Open();
         Assert.Null(Finish(f));
 
-        // Back a few days, same month: nothing happens.
-        f.Clock.Now = march.AddDays(-5);
-        f.Open();
-        Assert.Null(Finish(f));
-        Assert.Equal(8, PassKit.Pass.passLv);
-
-        // Back into February: the month differs, so the season ends and the piggy bank pays once.
-        int coins = f.Wallet.coin;
+        // Back into February, and into March of the year before: the running season goes on.
         f.Clock.Now = march.AddDays(-20);
         f.Open();
+        Assert.Null(Finish(f));
+        f.Clock.Now = march.AddYears(-1);
+        f.Open();
+        Assert.Null(Finish(f));
+        Assert.Equal((8, 300), (PassKit.Pass.passLv, PassKit.Pass.pigCoin));
+
+        // April: the season ends. The game is closed with the finish pop-up open.
+        int coins = f.Wallet.coin;
+        var april = march.AddMonths(1);
+        f.Clock.Now = april;
+        f.Open();
+        Assert.NotNull(Finish(f));
+        f.Host.Shutdown();
+
+        // Started again: the end shows again; closed again before the piggy bank is tapped.
+        f = PassKit.Home(now: april, dir: dir, seasonRuns: false).Open();
+        Assert.Equal((8, true, 300, 3), (PassKit.Pass.passLv, PassKit.Pass.buyGoldPass, PassKit.Pass.pigCoin, PassKit.Pass.startMonth));
         f.Tap(Finish(f)!.m_okBtn);
         f.Headless.StepSeconds(0.5f);
-        var pig = PassKit.Layer(f, "PigReward")!.GetComponent<PigReward>()!;
-        PassKit.PressBack(f); // Esc taps the piggy: it pays
-        PassKit.PressBack(f); // and closes
-        f.Headless.StepSeconds(3f);
-        Assert.Equal(coins + 300, f.Wallet.coin);
-        Assert.Equal(PigReward.Done, pig.payState);
+        Assert.NotNull(PassKit.Layer(f, "PigReward"));
+        f.Host.Shutdown();
 
-        // Forward to March again, after a restart: a new month, but nothing left to pay or finish.
-        f.Headless.StepSeconds(0.3f);
-        var g = PassKit.Home(now: march, dir: dir, seasonRuns: false).Open();
+        // Once more: this time the piggy is tapped (it pays) and the game closes before its flight.
+        f = PassKit.Home(now: april, dir: dir, seasonRuns: false).Open();
+        f.Tap(Finish(f)!.m_okBtn);
+        f.Headless.StepSeconds(0.5f);
+        PassKit.PressBack(f); // Esc taps the piggy: it pays
+        Assert.Equal(coins + 300, f.Wallet.coin);
+        f.Host.Shutdown();
+
+        var g = PassKit.Home(now: april, dir: dir, seasonRuns: false).Open();
         Assert.Null(Finish(g));
+        Assert.Null(PassKit.Layer(g, "PigReward"));
+        g.Headless.StepSeconds(3f);
         Assert.Equal(coins + 300, g.Wallet.coin);
-        Assert.Equal((3, true, 0), (PassKit.Pass.startMonth, PassKit.Pass.isStart, PassKit.Pass.pigCoin));
+        Assert.Equal((0, false, 0, 4), (PassKit.Pass.passLv, PassKit.Pass.buyGoldPass, PassKit.Pass.pigCoin, PassKit.Pass.startMonth));
     }
 
     [Fact]
     public void The_season_start_opens_after_the_first_pass_win_and_its_ok_opens_the_pass_fresh()
     {
-        var f = new HomeFixture(level: GameConfig.Instance.OpenSolenPass);
+        var f = new HomeFixture(level: 21);
+        Assert.Equal(21, GameConfig.Instance.OpenSolenPass);
         GlobalData.showRemoveAdsOffer = false;
         f.RunBooks();
         f.Host.Settings.SetInt(Home.MainControl.RateKey, 1); // the rate prompt of this level would open over it
@@ -140,9 +156,9 @@ public class PassSeasonTests
     }
 
     [Theory]
-    [InlineData("2025-05-30 08:00:00", "1 days")]
+    [InlineData("2025-05-30 08:00:00", "1 day")]
     [InlineData("2025-02-01 00:00:01", "27 days")]
-    [InlineData("2024-02-28 12:00:00", "1 days")] // a leap year's February
+    [InlineData("2024-02-28 12:00:00", "1 day")] // a leap year's February
     [InlineData("2025-05-31 20:29:30", "3h 30m")]
     [InlineData("2024-12-31 23:58:55", "01:05")]
     public void The_days_left_read_whole_days_and_on_the_last_day_count_down_to_midnight(string now, string text)

@@ -72,6 +72,26 @@ public class RemoveAdsOfferTests
     }
 
     [Fact]
+    public void A_clock_set_back_inside_the_offers_hour_keeps_its_button_at_no_more_than_an_hour()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new ShopFixture(level: 16, dataDir: dir, before: s =>
+        {
+            VideoDataManager.Instance.GetVideoData().noAdsPackData = new VideoStep(s.Home.Clock.Now.AddMinutes(-10), 3600, 1);
+            VideoDataManager.Instance.Save();
+        });
+        Assert.Equal("50:00", Button(f).m_timeText!.Text);
+        var start = Offer!.dateTime;
+        f.Host.Shutdown();
+
+        // Started again with the clock 20 minutes back: the offer runs on; it shows no more than its hour.
+        var g = new ShopFixture(level: 16, dataDir: dir, now: start.AddMinutes(-10), removeAdsOffer: true);
+        Assert.Equal("60:00", Button(g).m_timeText!.Text);
+        Assert.Empty(g.Find<RemoveAds>());
+        Assert.Equal((start, 3600), (Offer!.dateTime, Offer.continueTime));
+    }
+
+    [Fact]
     public void Buying_the_offer_removes_adverts_grants_half_an_hour_of_three_boosters_ends_the_offer_and_leaves_no_queue()
     {
         var f = Home();

@@ -70,7 +70,8 @@ public class ReviveOfferTests
         Assert.Equal(Math.Min(revivesBefore + 1, LevelEndRules.MaxPaidRevives), f.Control.m_reviveCount);
         f.StepSeconds(1.2f);
         Assert.True(SaveDataManager.Instance.WriteCount > writes);
-        Assert.True(f.Control.m_touchEnble);
+        // With gifts the turn ends once they are on the board (this board, with no swap, is shuffled first).
+        Assert.True(f.Headless.StepUntil(() => f.Control.m_touchEnble, 60 * 5));
         int specials = 0;
         for (int x = 0; x < f.Match.W; x++)
             for (int y = 0; y < f.Match.H; y++)

@@ -206,20 +206,20 @@ public class ShopTests
     }
 
     [Fact]
-    public void The_bundles_lives_come_with_the_flight_home_or_at_once_over_another_layer()
+    public void The_bundles_lives_are_credited_with_the_purchase_and_the_flight_home_only_shows_them()
     {
         var f = new ShopFixture(before: s => s.Wallet.energy = 1);
         PurchaseComplete.Open(new RewardConfig { title = "lifepack", lives = 3 }, null)!.OnContinueEvent();
-        Assert.Equal(1, f.Wallet.energy);
+        Assert.Equal(4, f.Wallet.energy);
         f.Step(MainControl.HeartLandTime + 1f);
-        Assert.Equal(5, f.Wallet.energy); // several lives land as a full heart
+        Assert.Equal(4, f.Wallet.energy);
 
         f.Wallet.energy = 1;
         var opener = f.OpenShop();
         PurchaseComplete.Open(new RewardConfig { title = "lifepack", lives = 3 }, opener.Node)!.OnContinueEvent();
         Assert.Equal(4, f.Wallet.energy);
         f.Step(MainControl.HeartLandTime + 1f);
-        Assert.Equal(4, f.Wallet.energy); // added once, with no flight to add them again
+        Assert.Equal(4, f.Wallet.energy);
         Assert.True(opener.Node.ActiveSelf);
     }
 

@@ -76,6 +76,16 @@ public class ShopVideoTests
         Assert.False(shop.m_videoCountDownObj.ActiveSelf);
     }
 
+    [Fact]
+    public void A_clock_set_back_never_makes_the_wait_longer_than_half_an_hour()
+    {
+        var f = new ShopFixture();
+        ShopVideo.dateTime = f.Home.Clock.Now.AddMinutes(10); // watched "in ten minutes": the clock went back
+        var shop = OpenAll(f);
+        Assert.True(shop.m_videoCountDownObj!.ActiveSelf);
+        Assert.Equal("30:00", shop.m_videoCountDownObj.GetComponent<VideoCountDown>()!.m_timeText!.Text);
+    }
+
     [Theory]
     [InlineData(LocalAdMode.FailToLoad)]
     [InlineData(LocalAdMode.NoReward)]

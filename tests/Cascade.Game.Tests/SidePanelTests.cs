@@ -119,6 +119,12 @@ public class SidePanelTests
         step.count = 0;
         EventCenter.Instance.Dispatch(EventNames.UpdataMainVideo);
         Assert.False(left.m_freeCoinBtn.Node.ActiveSelf);
+
+        // The clock set back a day: the used-up videos stay used up.
+        f.Clock.Advance(TimeSpan.FromDays(-1));
+        f.Open();
+        Assert.False(Left(f).m_freeCoinBtn!.Node.ActiveSelf);
+        Assert.Equal(0, step.count);
     }
 
     [Fact]

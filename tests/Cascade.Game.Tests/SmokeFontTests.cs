@@ -1,3 +1,4 @@
+using Cascade.Engine.Text;
 using Cascade.Engine.Raylib;
 using Cascade.Engine.Raylib.Fonts;
 

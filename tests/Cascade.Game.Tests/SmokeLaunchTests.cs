@@ -34,6 +34,7 @@ public sealed class SmokeLaunchTests
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--level needs a whole number of at least 0, not '-3'", "--level=-3")]
     [InlineData("--date needs a date such as 2027-01-03", "--date", "Sunday")]
+    [InlineData("--showcase needs one of rocket, tnt,", "--showcase", "fireworks")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out var error));
@@ -43,6 +44,7 @@ public sealed class SmokeLaunchTests
     [Theory]
     [InlineData(0, "Usage:", "--help")]
     [InlineData(2, "Unknown option '--nope'", "--nope")]
+    [InlineData(2, "--showcase needs one of", "--showcase", "fireworks", "--headless")]
     [InlineData(0, "Ran 3 frames headless in scene \"StartScene\"", "--headless", "--frames", "3")]
     [InlineData(0, "Scene \"Nowhere\" is not registered; starting \"StartScene\"", "--headless", "--frames", "2", "--scene", "Nowhere")]
     public void The_program_exits_with_the_right_code(int exitCode, string printed, params string[] args)

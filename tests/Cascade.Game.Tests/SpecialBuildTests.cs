@@ -52,6 +52,7 @@ public class SpecialBuildTests
     public void Every_propeller_made_in_the_drone_event_counts_a_drone()
     {
         var b = new SpecialBoard("RRB / RYR / GBY");
+        GlobalData.level = GameConfig.Instance.OpenBooksLevel;
         GlobalData.bookTaskActive = true;
         SaveDataManager.Instance.GetBookData().taskType = BookData.BookTaskType.drone;
         b.Control.MakeCombine(0, 0, SpecialType.Fly_Clear, false);

@@ -46,12 +46,4 @@ public sealed class SpecialSmokeTests : IDisposable
 
     [WindowFact]
     public void The_showcase_photographs_a_light_ball_in_mid_beam() => PhotographedMidEffect("lightball", 58, 0.05);
-
-    [WindowFact]
-    public void An_unknown_showcase_is_named_and_the_usual_scene_starts()
-    {
-        var run = DesktopProcess.Run(["--showcase", "fireworks", "--frames", "3", "--headless", "--data-dir", Path.Combine(_dir.FullName, "data")],
-            needsWindow: false, TimeSpan.FromSeconds(60));
-        Assert.Contains("No special showcase \"fireworks\"", run.Output);
-    }
 }

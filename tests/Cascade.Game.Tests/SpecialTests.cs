@@ -145,6 +145,23 @@ public class SpecialTests
         Assert.Null(b.F.Unsettled());
     }
 
+    [Fact]
+    public void A_light_ball_leaves_the_pieces_another_has_claimed_so_each_is_lit_and_its_neighbours_hit_once()
+    {
+        // The tapped light ball (2,1) claims the four reds; the second, swiped onto a red while the first one's
+        // lines are on their way, takes red too and finds nothing left to claim.
+        var f = new DamageFixture("#RYR/YG4B/R4RB").Obstacle(0, 2, 0, 1, 3).Build();
+        var block = f.ObstacleAt(0, 2)!;
+        var reds = new[] { (1, 2), (3, 2), (0, 0), (2, 0) }.Select(c => f.PieceAt(c.Item1, c.Item2)).ToList();
+        f.Headless.Tap(f.Scene.CanvasOf(2, 1));
+        f.Headless.Drag(f.Scene.CanvasOf(1, 0), f.Scene.CanvasOf(2, 0), steps: 1);
+        // every line has arrived; the first one's burst (1 + 4 x 0.05 s) is still to come
+        f.Headless.StepSeconds(1.05f);
+        Assert.All(reds, p => Assert.Equal(1, p.Node.Children.Count(n => n.Name.StartsWith("Booster2Element", StringComparison.Ordinal) && !n.IsDestroying)));
+        Assert.True(f.Headless.StepUntil(() => !f.Control.m_isSpecialPlaying, 4 * 60));
+        Assert.Equal(2, block.m_level);
+    }
+
     private static bool AnyFalling(GameControl gc)
     {
         for (int x = 0; x < gc.Row_InMap; x++)

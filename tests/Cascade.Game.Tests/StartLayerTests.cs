@@ -178,6 +178,25 @@ public class StartLayerTests
         Assert.False(GlobalData.videoBoosterPending);
     }
 
+    [Fact]
+    public void A_plain_start_after_a_video_start_whose_booster_was_never_placed_gives_no_free_booster()
+    {
+        var f = new StartLayerFixture(9);
+        StartLayerFixture.Wallet.energy = 3;
+        // left over from an earlier video start on a board with no room for its booster
+        GlobalData.videoBoosterPending = true;
+        var ui = f.OpenStart(9);
+        f.Tap(ui.playBtn2!);
+        f.StepUntilScene(GameScenes.Game);
+        Assert.False(GlobalData.videoBoosterPending);
+        f.H.StepSeconds(3f);
+        Assert.Null(GlobalData.uiRoot!.FindDeep("adsBg"));
+        var gc = Board.GameControl.Instance!;
+        for (int x = 0; x < gc.Row_InMap; x++)
+            for (int y = 0; y < gc.Col_InMap; y++)
+                Assert.False(gc.Element_Arr[x][y] is { IsSpecial: true }, $"a special at ({x}, {y})");
+    }
+
     [Theory]
     // the wallet's double-reward record -> the play counts as double reward
     [InlineData("missing", false)]

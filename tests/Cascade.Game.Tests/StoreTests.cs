@@ -4,6 +4,7 @@ using Cascade.Engine.Hosting;
 using Cascade.Engine.Input;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework;
+using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Store;
 
@@ -158,5 +159,74 @@ public class StoreTests
         Assert.Equal(bought ? coins + 500 : coins, f.Wallet.coin);
         Assert.Equal(bought ? 3 : 2, PackFixture.Progress.cicle_pack_index);
         Assert.Equal(bought, f.Find("Canvas/UIRoot").GetComponentInChildren<Home.Shop.PurchaseComplete>() != null);
+    }
+    [Fact]
+    public void A_purchase_the_store_completed_while_the_game_closed_is_granted_once_on_the_next_start()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new ShopFixture(dataDir: dir);
+        LocalStoreService.Instance.ModeOverride = null;
+        f.Host.Settings.SetString(LocalStoreService.ModeKey, "complete_ungranted");
+        int coins = f.Wallet.coin;
+        var shop = f.OpenShop();
+        f.TapInList(shop, shop.m_moreBtn!.Node);
+        f.Buy(shop, "coins_1000");
+        f.Step(0.5f);
+        Assert.Null(f.Result);
+        Assert.Equal(coins, f.Wallet.coin);
+        Assert.Single(LocalStoreService.Instance.UnfinishedPurchases());
+        f.Host.Shutdown();
+
+        var g = new ShopFixture(dataDir: dir);
+        Assert.Equal(coins + 1000, g.Wallet.coin);
+        Assert.NotNull(g.Result);
+        Assert.Empty(LocalStoreService.Instance.UnfinishedPurchases());
+        g.Host.Shutdown();
+
+        var h = new ShopFixture(dataDir: dir);
+        Assert.Equal(coins + 1000, h.Wallet.coin);
+        Assert.Null(h.Result);
+    }
+
+    [Theory]
+    [InlineData("noadspack")]
+    [InlineData("ciclepack_2")]
+    public void Offers_bought_before_a_close_are_granted_as_their_screens_would(string product)
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new ShopFixture(level: 30, dataDir: dir);
+        LocalStoreService.Instance.ModeOverride = LocalStoreMode.CompleteUngranted;
+        SaveDataManager.Instance.GetGameProgress().cicle_pack_index = 2; // the pack's first paid step is current
+        int coins = f.Wallet.coin;
+        StoreManager.Instance.Define(product, 1.99f);
+        StoreManager.Instance.Buy(product, _ => throw new InvalidOperationException("the game closed before hearing it"));
+        f.Step(0.2f);
+        f.Host.Shutdown();
+
+        var g = new ShopFixture(level: 30, dataDir: dir);
+        Assert.Empty(LocalStoreService.Instance.UnfinishedPurchases());
+        if (product == "noadspack")
+        {
+            Assert.True(g.Wallet.removeAds);
+            Assert.Equal(0, Framework.Video.VideoDataManager.Instance.GetVideoData().noAdsPackData!.continueTime);
+        }
+        else
+        {
+            Assert.Equal(3, SaveDataManager.Instance.GetGameProgress().cicle_pack_index);
+            Assert.Equal(coins + 500, g.Wallet.coin);
+        }
+    }
+
+    [Fact]
+    public void A_purchase_granted_in_its_own_run_leaves_nothing_for_the_next_start()
+    {
+        var f = new ShopFixture();
+        var shop = f.OpenShop();
+        f.TapInList(shop, shop.m_moreBtn!.Node);
+        f.Buy(shop, "coins_1000");
+        f.Step(0.2f);
+        Assert.NotNull(f.Result);
+        Assert.Empty(LocalStoreService.Instance.UnfinishedPurchases());
+        Assert.Equal(1, ShopFixture.Recorded(LocalStoreService.ServiceName, "finish"));
     }
 }

@@ -149,7 +149,7 @@ public class TeamCreateTests : IClassFixture<TeamServer>
         Assert.Equal("100", form.m_requiredLvText.Text);
         f.Tap(form.m_lvRightBtn);
         Assert.Equal("100", form.m_requiredLvText.Text);
-        Assert.Equal(1, Showing(f, "Reach Level 150 to increate Required level limit."));
+        Assert.Equal(1, Showing(f, "Reach level 150 to raise the required level."));
         f.Tap(form.m_lvLeftBtn);
         Assert.Equal("50", form.m_requiredLvText.Text);
         Assert.Equal("Open", form.m_teamTypeText!.Text);

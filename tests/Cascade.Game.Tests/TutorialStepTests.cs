@@ -87,6 +87,28 @@ public class TutorialStepTests
         Assert.False(gc.m_guideCtrl!.Node.ActiveSelf);
     }
 
+    // Two allowed cells whose swap makes no match: the pieces go there and back, and the step stays up for the
+    // move it teaches instead of closing on nothing.
+    [Fact]
+    public void An_allowed_swap_that_goes_back_leaves_the_step_up()
+    {
+        var f = new MatchFixture(GateBoard, level: 9);
+        var gc = f.Control;
+        gc.LoadGuide(Config(Step(show: new[] { (0, 0), (1, 0) }, swap: new[] { (0, 0), (1, 0) }, direction: GuideDirection.Right)));
+        gc.ShowGuide();
+        f.Headless.Step();
+        int moves = gc.m_moveNum;
+        string board = f.Render();
+        f.Headless.Drag(f.Board.CanvasOf(0, 0), f.Board.CanvasOf(1, 0));
+        f.Headless.StepSeconds(0.8f);
+        Assert.Equal(board, f.Render());
+        Assert.Equal(moves, gc.m_moveNum);
+        Assert.True(gc.GuideSwitch);
+        Assert.True(gc.IsGruideTouch(0, 0) && gc.IsGruideTouch(1, 0));
+        Assert.True(gc.m_guideCtrl!.Node.ActiveSelf);
+        Assert.Equal(2, gc.m_guideCtrl.m_panel!.OpenHoles);
+    }
+
     [Fact]
     public void A_tapped_special_outside_the_step_stays_and_one_on_an_allowed_cell_ends_the_step()
     {
@@ -161,18 +183,21 @@ public class TutorialStepTests
         gc.StartGuideOrBoosters();
         f.Headless.Step();
         Assert.True(gc.GuideSwitch);
-        Assert.Equal(3, gc.m_guideCtrl!.m_panel!.OpenHoles);
+        Assert.Equal(4, gc.m_guideCtrl!.m_panel!.OpenHoles);
         Assert.True(gc.m_guideCtrl.m_handObj!.ActiveSelf);
-        Assert.True(gc.IsGruideTouch(3, 3) && gc.IsGruideTouch(4, 3) && !gc.IsGruideTouch(2, 3));
+        Assert.True(gc.IsGruideTouch(3, 4) && gc.IsGruideTouch(3, 3) && !gc.IsGruideTouch(2, 3));
 
+        // The move must be made: a tap beside it leaves the step up.
         f.Headless.Tap(TopOfScreen);
-        Assert.False(gc.GuideSwitch);
+        Assert.True(gc.GuideSwitch);
+        int ends = f.TurnEnds;
+        f.Headless.Drag(f.Board.CanvasOf(3, 4), f.Board.CanvasOf(3, 3));
+        Assert.True(f.WaitTurn(ends));
         // Left halfway, the tutorial is not gone through.
         Assert.Equal(0, f.Host.Settings.GetInt(GameControl.GuideOnceKey(1)));
 
-        // The next still board shows the goal step: no gate, the arrow under the first goal, the goal panel above the mask.
-        Assert.True(gc.ShowGuide());
-        f.Headless.Step();
+        // The still board after the move shows the goal step: no gate, the arrow under the first goal, the goal panel above the mask.
+        Assert.Equal(2, gc.m_guideStep);
         var goalStep = gc.m_guideCtrl!;
         Assert.False(gc.GuideSwitch);
         Assert.True(goalStep.m_jiantouObj!.ActiveSelf);
@@ -336,6 +361,8 @@ public class TutorialStepTests
         h.Tap(CanvasOf(gc, 4, 6));
         h.StepSeconds(2.5f);
         Assert.False(gc.GuideSwitch);
+        // The held-back pick goes on once the hammer's clear has settled.
+        Assert.True(h.StepUntil(() => !GlobalData.selectedBoosters[0] && gc.m_touchEnble, 60 * 6));
         Assert.True(target.IsDestroyed || target.m_removing || gc.Element_Arr[4][6] != target);
         Assert.Equal(hammers, SaveDataManager.Instance.GetWallet().tool_game_1!.num);
         Assert.Equal(1, h.Host.Settings.GetInt(GameControl.GuideOnceKey(8)));

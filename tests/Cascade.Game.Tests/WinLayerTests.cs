@@ -88,6 +88,8 @@ public class WinLayerTests
         Assert.True(win.m_videoDone && win.m_buttonsLocked);
         Assert.False(win.m_videoButton.GetComponent<Engine.UI.Button>()!.Interactable);
         Assert.Equal(1, StartLayerFixture.Analytics("video_winDoubleCoin"));
+        // Booked as the video ends; the count only shows it.
+        Assert.Equal(paid + 108, StartLayerFixture.Wallet.coin);
         win.OnPointerClick();
         Assert.False(win.LeftForHome);
 

@@ -6,6 +6,8 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.LevelFlow;
 using Cascade.Game.LevelFlow.Popups;
 
+using Cascade.Game.Home.Books;
+
 namespace Cascade.Game.Tests;
 
 public class WinTests
@@ -42,7 +44,9 @@ public class WinTests
     {
         var f = WinOnNextSwap(move: 5, level, difficulty);
         var gc = f.Control;
-        int coinsBefore = LevelEndFixture.Wallet.coin;
+        // The win's own coins are in the wallet from the win on; the end bonus's come with the result.
+        int coinsBefore = new WalletData().coin;
+        Assert.Equal(coinsBefore + coins, LevelEndFixture.Wallet.coin);
         GlobalData.wonBooks = 2;
 
         Assert.Equal(4, gc.m_moveNum);
@@ -66,6 +70,38 @@ public class WinTests
         Assert.Equal(level + 1, LevelEndFixture.Wallet.curLevel);
         Assert.Equal(4, LevelEndFixture.Wallet.energy);
         Assert.Equal(coinsBefore + coins + 8, LevelEndFixture.Wallet.coin);
+    }
+
+    [Fact]
+    public void A_game_closed_between_the_win_and_its_result_keeps_the_wins_coins_books_and_doubled_experience()
+    {
+        var f = new LevelEndFixture(ThreeByThree, move: 5, level: 30, goals: (1, 3));
+        var books = SaveDataManager.Instance.GetBookData();
+        (books.endDate, books.taskType) = BookPeriod.Current(f.Host.WallClock.Now);
+        books.isOpen = true;
+        SaveDataManager.Instance.GetPassData().getExp = 3; // kept from earlier wins: not doubled
+        f.Control.m_eventCount = 2; // two books gathered in the level
+        GlobalData.doubleReward = true;
+        f.Control.Swipe(f.Match.Piece(2, 0), SwipeDirection.Up);
+        Assert.True(f.Headless.StepUntil(() => f.Control.m_levelDone, 600));
+        Assert.False(f.Control.m_resultShown);
+        string dir = Path.GetDirectoryName(SaveDataManager.Instance.FilePath)!;
+        f.Host.Shutdown();
+
+        SaveTestKit.Host(dir);
+        var save = SaveDataManager.Instance;
+        Assert.Equal((31, new WalletData().coin + 10), (save.GetWallet().curLevel, save.GetWallet().coin));
+        Assert.Equal((4, 4), (save.GetBookData().score, save.GetBookData().unshownBooks));
+        Assert.Equal(3 + 2, save.GetPassData().getExp);
+    }
+
+    [Fact]
+    public void Winning_the_level_before_an_unlock_level_books_that_boosters_gift_with_the_win()
+    {
+        var f = WinOnNextSwap(move: 5, level: 7);
+        Assert.Equal(8, LevelEndFixture.Wallet.curLevel);
+        Assert.Equal(UnlockBooster.GiftCount, SaveDataManager.Instance.GetBooster(UnlockBooster.TypeOf(0)).num);
+        Assert.True(SaveDataManager.Instance.IsSavePending);
     }
 
     [Fact]

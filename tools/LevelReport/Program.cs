@@ -4,6 +4,7 @@ using Cascade.Engine;
 using Cascade.Engine.Hosting;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Maps;
 
 // Auto-plays every shipped level over N seeds (default 10; `--seeds N`, `--levels A-B`) and prints per level the
 // win rate, the average moves left in the games won, and anything that went wrong; `--goals` adds what the lost
@@ -34,7 +35,7 @@ Parallel.For(first, last + 1, level =>
 });
 
 var inv = CultureInfo.InvariantCulture;
-Console.WriteLine($"level  won  win%  moves-left  turns  notes   ({seeds} seeds)");
+Console.WriteLine($"level  won  win%  moves-left  left%  turns  notes   ({seeds} seeds)");
 int neverWon = 0, faults = 0;
 foreach (var games in results)
 {
@@ -64,7 +65,10 @@ foreach (var games in results)
         if (spare.Count > 0) notes.Add("won with " + string.Join(",", spare) + " moves left");
     }
     string avg = won > 0 ? ((double)movesLeft / won).ToString("0.0", inv) : "-";
-    Console.WriteLine(string.Format(inv, "{0,5} {1,4} {2,5:0}% {3,11} {4,6:0.0}  {5}", games[0].Level, won, 100.0 * won / seeds, avg,
-        (double)turns / seeds, string.Join("; ", notes)));
+    // The share of the level's moves the games won left unused.
+    int moves = MapDataManager.Instance.GetMapData(games[0].Level)?.move ?? 0;
+    string share = won > 0 && moves > 0 ? (100.0 * movesLeft / won / moves).ToString("0", inv) + "%" : "-";
+    Console.WriteLine(string.Format(inv, "{0,5} {1,4} {2,5:0}% {3,11} {4,6} {5,6:0.0}  {6}", games[0].Level, won, 100.0 * won / seeds, avg,
+        share, (double)turns / seeds, string.Join("; ", notes)));
 }
 Console.WriteLine($"{results.Length} levels, {neverWon} never won, {faults} with a fault, {(DateTime.UtcNow - started).TotalSeconds:0.0} s");

@@ -1,3 +1,4 @@
+using Cascade.Engine.Text;
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;

@@ -1,3 +1,4 @@
+using Cascade.Engine.Text;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;

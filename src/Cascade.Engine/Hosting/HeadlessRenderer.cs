@@ -5,12 +5,13 @@ namespace Cascade.Engine.Hosting;
 
 /// <summary>
 /// A renderer with no window: it counts what would be drawn and, when asked, keeps the texts, so tests can
-/// check what a player would see. Text is measured with fixed advances (Latin about half the size, CJK full).
+/// check what a player would see. Text is measured with fixed advances (Latin about half the size, CJK full), or
+/// with the real fonts' advances once <see cref="Fonts"/> is set.
 /// </summary>
 public sealed class HeadlessRenderer : IRenderer
 {
     private int _nextTexture;
-    private int _clipDepth;
+    private readonly List<RectF> _clips = new();
 
     public HeadlessRenderer(int width = 540, int height = 960)
     {
@@ -39,7 +40,8 @@ public sealed class HeadlessRenderer : IRenderer
     {
         _calls = _tex = _text = _shape = 0;
         _frameTexts.Clear();
-        _clipDepth = 0;
+        _frameDraws.Clear();
+        _clips.Clear();
     }
 
     public void EndFrame()
@@ -54,11 +56,37 @@ public sealed class HeadlessRenderer : IRenderer
             Texts.Clear();
             Texts.AddRange(_frameTexts);
         }
+        if (RecordDraws)
+        {
+            Draws.Clear();
+            Draws.AddRange(_frameDraws);
+        }
     }
 
-    public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint) { _calls++; _tex++; }
+    /// <summary>When set, every texture draw of a frame is kept in <see cref="Draws"/> with the clip it was drawn
+    /// under (tests only).</summary>
+    public bool RecordDraws { get; set; }
+    public List<TextureDraw> Draws { get; } = new();
+    private readonly List<TextureDraw> _frameDraws = new();
+
+    /// <summary>The clip in force now (the intersection of those pushed), or null when drawing is unclipped.</summary>
+    public RectF? Clip => _clips.Count > 0 ? _clips[^1] : null;
+
+    public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        _calls++;
+        _tex++;
+        if (RecordDraws && rotationDegrees == 0) _frameDraws.Add(new TextureDraw(texture.Id, new RectF(position.X - origin.X, position.Y - origin.Y, size.X, size.Y), Clip));
+    }
+
     public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint) { _calls++; _tex++; }
-    public void DrawNineSlice(TextureHandle texture, Vector4 border, RectF destination, Vector2 origin, float rotationDegrees, Color tint) { _calls++; _tex++; }
+
+    public void DrawNineSlice(TextureHandle texture, Vector4 border, RectF destination, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        _calls++;
+        _tex++;
+        if (RecordDraws && rotationDegrees == 0) _frameDraws.Add(new TextureDraw(texture.Id, new RectF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height), Clip));
+    }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, float rotationDegrees = 0)
     {
@@ -67,15 +95,19 @@ public sealed class HeadlessRenderer : IRenderer
         if (RecordTexts) _frameTexts.Add(text.ToString());
     }
 
+    /// <summary>Font metrics to measure text with, as the window would; null: fixed advances.</summary>
+    public Text.FontMetrics? Fonts { get; set; }
+
     public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
     {
+        if (Fonts != null) return Fonts.Measure(text, fontSize);
         float w = 0;
         for (int i = 0; i < text.Length; i++) w += text[i] >= 0x2E80 ? fontSize : fontSize * 0.55f;
         return new Vector2(w, fontSize);
     }
 
-    public void PushClip(RectF screenRect) => _clipDepth++;
-    public void PopClip() { if (_clipDepth > 0) _clipDepth--; }
+    public void PushClip(RectF screenRect) => _clips.Add(_clips.Count > 0 ? _clips[^1].Intersect(screenRect) : screenRect);
+    public void PopClip() { if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1); }
     public void SetBlend(BlendMode mode) { }
 
     public TextureHandle CreateTexture(int width, int height, Action<IPainter> paint)
@@ -108,3 +140,6 @@ public sealed class HeadlessRenderer : IRenderer
 
     private void Shape() { _calls++; _shape++; }
 }
+
+/// <summary>One recorded texture draw: the screen rect it covers (unturned draws only) and the clip it was drawn under.</summary>
+public readonly record struct TextureDraw(int Texture, RectF Screen, RectF? Clip);

@@ -20,6 +20,8 @@ internal sealed class DrawPass
 
     private readonly List<Deferred> _deferred = new(32);
     private readonly DrawContext _ctx;
+    // True while a region mask draws its children again for its second and later rects.
+    private bool _repeatPass;
 
     public DrawPass(DrawContext ctx) => _ctx = ctx;
 
@@ -49,6 +51,7 @@ internal sealed class DrawPass
             if (!c.ActiveSelf) continue;
             if (c.SortOrder.HasValue)
             {
+                if (_repeatPass) continue; // set aside on the region's first pass already
                 _deferred.Add(new Deferred { Node = c, ParentWorld = world, Alpha = alpha, Order = c.SortOrder.Value, Seq = _deferred.Count });
                 continue;
             }
@@ -73,7 +76,22 @@ internal sealed class DrawPass
             _ctx.Alpha = alpha;
             comp.Draw(_ctx);
         }
-        DrawChildren(node, world, alpha);
+        var region = node.GetComponent<RegionMask>();
+        if (region == null || region.Count == 0) DrawChildren(node, world, alpha);
+        else
+        {
+            bool outer = _repeatPass;
+            for (int r = 0; r < region.Count; r++)
+            {
+                _ctx.Node = node;
+                _ctx.World = world;
+                _ctx.Renderer.PushClip(_ctx.ScreenBounds(region[r]));
+                _repeatPass = outer || r > 0;
+                DrawChildren(node, world, alpha);
+                _ctx.Renderer.PopClip();
+            }
+            _repeatPass = outer;
+        }
         for (int i = draws.Count - 1; i >= 0; i--)
         {
             var comp = draws[i];

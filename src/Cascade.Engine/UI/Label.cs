@@ -62,6 +62,10 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>The font size the layout uses (smaller than <see cref="FontSize"/> when best fit shrank it).</summary>
     public float EffectiveFontSize { get { EnsureLayout(); return _layout.FontSize; } }
     public int LineCount { get { EnsureLayout(); return _layout.LineCount; } }
+    /// <summary>Width of the widest laid-out line and height of all lines, at <see cref="EffectiveFontSize"/>.</summary>
+    public Vector2 TextSize { get { EnsureLayout(); return new Vector2(_layout.Width, _layout.Height); } }
+    /// <summary>The layout had to break a word that is wider than the rect.</summary>
+    public bool BrokeWord { get { EnsureLayout(); return _layout.BrokeWord; } }
     public int RunCount { get { EnsureLayout(); return _layout.Runs.Count; } }
     public TextRun GetRun(int index) { EnsureLayout(); return _layout.Runs[index]; }
     public ReadOnlySpan<char> GetRunText(int index) { EnsureLayout(); var r = _layout.Runs[index]; return _text.AsSpan(r.Start, r.Length); }

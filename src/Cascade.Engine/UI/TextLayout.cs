@@ -34,6 +34,8 @@ public sealed class TextLayout
     /// <summary>Height from the top of the first line to the bottom of the last.</summary>
     public float Height { get; private set; }
     public float FontSize => _fontSize;
+    /// <summary>A word longer than the width had to be broken inside itself.</summary>
+    public bool BrokeWord { get; private set; }
 
     /// <summary>Lays out <paramref name="text"/>; lines wrap at <paramref name="maxWidth"/> (infinity: only at newlines).</summary>
     public void Build(string text, float fontSize, RectF rect, float maxWidth, bool rich, float lineSpacing, TextAnchor anchor, IRenderer measure)
@@ -123,6 +125,7 @@ public sealed class TextLayout
     private void BreakLines(float maxWidth)
     {
         _lines.Clear();
+        BrokeWord = false;
         int n = _vis.Count;
         if (n == 0) return;
         int lineStart = 0, i = 0;
@@ -160,6 +163,7 @@ public sealed class TextLayout
             if (!content && lineW + w > maxWidth)
             {
                 // Longer than a whole line: break inside the word, keeping at least one character.
+                BrokeWord = true;
                 int k = i + 1;
                 while (k < j && Measure(lineStart, k + 1) <= maxWidth) k++;
                 AddLine(lineStart, k);

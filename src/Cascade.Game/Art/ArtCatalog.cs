@@ -94,6 +94,9 @@ public static class ArtCatalog
     {
         Slice(register, "ui/panel", UiArt.PanelSize, UiArt.Panel, UiArt.PanelBorder);
         Slice(register, "ui/ribbon", UiArt.RibbonSize, UiArt.Ribbon, UiArt.RibbonBorder);
+        Slice(register, "ui/moves_badge", TopBarArt.MovesBadgeSize, TopBarArt.MovesBadge, default);
+        Slice(register, "ui/goal_tray", TopBarArt.TraySize, TopBarArt.Tray, TopBarArt.TrayBorder);
+        Slice(register, "ui/level_tag", TopBarArt.TagSize, TopBarArt.Tag, TopBarArt.TagBorder);
         Slice(register, "ui/button_green", UiArt.ButtonSize, p => UiArt.Button(p, ArtPalette.ButtonGreen), UiArt.ButtonBorder);
         Slice(register, "ui/button_blue", UiArt.ButtonSize, p => UiArt.Button(p, ArtPalette.ButtonBlue), UiArt.ButtonBorder);
         Slice(register, "ui/button_red", UiArt.ButtonSize, p => UiArt.Button(p, ArtPalette.ButtonRed), UiArt.ButtonBorder);

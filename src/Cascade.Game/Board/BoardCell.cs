@@ -19,7 +19,7 @@ public sealed class BoardCell : Component, IPointerClickHandler
     public void OnPointerClick(PointerEvent e)
     {
         var gc = GameControl.Instance;
-        if (gc == null || gc.m_moveNum < 1 || !gc.m_touchEnble || !gc.ToolSwitch) return;
+        if (gc == null || gc.MovesFree < 1 || !gc.m_touchEnble || !gc.ToolSwitch) return;
         EventCenter.Instance.Dispatch(EventNames.BoostClick, new Vector3(row, col, 0));
     }
 }

@@ -23,7 +23,7 @@ public partial class Element : IPointerDownHandler, IPointerUpHandler, IPointerM
     {
         m_downPos = ScreenUp(e);
         var gc = Control;
-        if (gc == null || !gc.m_touchEnble || gc.m_moveNum <= 0 || !gc.CanSwap(m_row, m_col) || m_falling) return;
+        if (gc == null || !gc.m_touchEnble || gc.MovesFree < 1 || !gc.CanSwap(m_row, m_col) || m_falling) return;
         if (IsPlain) ShowLight();
         m_dragDone = false;
     }
@@ -33,7 +33,7 @@ public partial class Element : IPointerDownHandler, IPointerUpHandler, IPointerM
     public void OnDrag(PointerEvent e)
     {
         var gc = Control;
-        if (gc == null || gc.m_moveNum < 1 || !gc.m_touchEnble || gc.ToolSwitch || !gc.CanSwap(m_row, m_col) || m_dragDone || m_falling) return;
+        if (gc == null || gc.MovesFree < 1 || !gc.m_touchEnble || gc.ToolSwitch || !gc.CanSwap(m_row, m_col) || m_dragDone || m_falling) return;
         var direction = SwipeRules.Classify((ScreenUp(e) - m_downPos) * gc.m_touchScale);
         if (direction == SwipeDirection.None) return;
         gc.Swipe(this, direction);
@@ -45,7 +45,7 @@ public partial class Element : IPointerDownHandler, IPointerUpHandler, IPointerM
     {
         HideLight();
         var gc = Control;
-        if (gc == null || gc.m_moveNum < 1 || !gc.m_touchEnble || gc.m_isWin || !gc.CanSwap(m_row, m_col) || m_dragDone || m_falling) return;
+        if (gc == null || gc.MovesFree < 1 || !gc.m_touchEnble || gc.m_isWin || !gc.CanSwap(m_row, m_col) || m_dragDone || m_falling) return;
         if (gc.ToolSwitch || !gc.IsGruideTouch(m_row, m_col)) return;
         if (m_specialType >= SpecialType.Row_Clear)
         {

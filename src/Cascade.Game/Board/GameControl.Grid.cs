@@ -4,6 +4,7 @@ using Cascade.Game.Board.Obstacles;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Startup;
 
 namespace Cascade.Game.Board;
@@ -225,16 +226,20 @@ public sealed partial class GameControl : Component
 
     // ---------------- screen fit ----------------
 
+    /// <summary>The room the level screen leaves the board; the scene sets it to its bars.</summary>
+    public BoardRoom m_boardRoom = new(200f, 130f, -60f);
+
     /// <summary>
-    /// Fits the board to the screen: narrower than the design aspect, the board roots shrink with the width (a
-    /// little more, to keep a margin) and the bars with it; the drag factor turns screen pixels into board units.
+    /// Fits the board to the screen: narrower than the design aspect the bars shrink with the width, and the board
+    /// roots take the largest size at which the level's board, frame and a margin fit between the window's sides
+    /// and the bars; the drag factor turns screen pixels into board units.
     /// </summary>
     public void AdaptScreen()
     {
         var fit = Host.Fit;
         _fitWidth = fit.ScreenWidth;
         _fitHeight = fit.ScreenHeight;
-        var r = BoardGeometry.FitScreen(_fitWidth, _fitHeight);
+        var r = BoardGeometry.FitScreen(_fitWidth, _fitHeight, Row_InMap, Col_InMap, m_boardRoom);
         m_screenScale = r.ScreenScale;
         m_touchScale = r.TouchScale;
         var board = new Vector3(r.BoardScale);
@@ -265,6 +270,7 @@ public sealed partial class GameControl : Component
     protected override void Start()
     {
         GlobalData.level = SaveDataManager.Instance.GetWallet().curLevel;
+        AnalyticsManager.LevelStart(GlobalData.level);
         ShowLevelNumber(GlobalData.level);
         InitArrays();
         LoadLevel();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Engine.Rendering;
 using Cascade.Engine.Tweens;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
@@ -10,9 +11,6 @@ namespace Cascade.Game.Board;
 // Level loading: the whole board built from the level file in one go, when the controller starts.
 public sealed partial class GameControl
 {
-    /// <summary>Fix lines reported for one level file before the rest are summed up.</summary>
-    public const int MaxReportedProblems = 12;
-
     private readonly List<string> _problems = new();
 
     /// <summary>The record the board was built from (after mending), or null when the level could not be read.</summary>
@@ -43,6 +41,7 @@ public sealed partial class GameControl
 
         Col_InMap = map.height;
         Row_InMap = map.width;
+        AdaptScreen(); // the board's size decides its scale
         _planner = null;
         m_moveNum = map.move;
         SetMove();
@@ -79,8 +78,7 @@ public sealed partial class GameControl
             Host.Log.Error($"Level {level} cannot be played: {(n > 0 ? _problems[n - 1] : "unreadable")}.");
             return;
         }
-        for (int i = 0; i < n && i < MaxReportedProblems; i++) Host.Log.Warning($"Level {level}: {_problems[i]}.");
-        if (n > MaxReportedProblems) Host.Log.Warning($"Level {level}: {n - MaxReportedProblems} more entries mended or left out.");
+        LevelFileValidator.Report(Host.Log, level, _problems);
     }
 
     /// <summary>Cell kinds from the file, which lists the top row first.</summary>
@@ -108,8 +106,21 @@ public sealed partial class GameControl
             for (int r = 0; r <= h; r++) grid[c][r] = codes[MapLayout.CornerIndex(w, c, r)];
         }
         m_groundCodes = grid;
+        ClipPiecesToGround(w, h, map.boradData!);
         DrawGround(w, h, grid);
         GroundLoaded?.Invoke(w, h, grid);
+    }
+
+    // Falling and new pieces show only over the board's open cells: they enter through the top edge of their
+    // column instead of sliding down over the frame, closed cells or the top bar.
+    private void ClipPiecesToGround(int w, int h, int[] cells)
+    {
+        if (m_elementRoot == null) return;
+        var mask = m_elementRoot.GetComponent<RegionMask>() ?? m_elementRoot.AddComponent<RegionMask>();
+        var rects = new List<RectF>();
+        BoardGeometry.OpenCellRects(w, h, (x, y) => cells[MapLayout.CellIndex(w, h, x, y)] >= 0, rects);
+        mask.Clear();
+        foreach (var r in rects) mask.Add(r);
     }
 
     /// <summary>The ground layer's hand-over: W, H and the corner codes.</summary>

@@ -21,7 +21,8 @@ public sealed partial class GameControl
     /// <summary>
     /// Plans a colour for every open cell without a piece, bottom row first and left to right, so the board starts
     /// with no run of three and no 2x2 square through a drawn piece. Plain pieces placed by the file count in the
-    /// tests; closed cells, obstacles and other pieces end runs.
+    /// tests, also where they share a cell with an obstacle, since the matcher matches them there; closed cells,
+    /// obstacles and other pieces end runs.
     /// </summary>
     public void InitElementColors()
     {
@@ -29,8 +30,9 @@ public sealed partial class GameControl
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                if (Cell_Arr[x][y] < 0 || Obstacle_Arr[x][y] != null) ElementType_Arr[x][y] = -1;
+                if (Cell_Arr[x][y] < 0) ElementType_Arr[x][y] = -1;
                 else if (Element_Arr[x][y] is { } piece) ElementType_Arr[x][y] = piece.m_kind == 0 ? piece.m_type : -1;
+                else if (Obstacle_Arr[x][y] != null) ElementType_Arr[x][y] = -1;
             }
 
         _planner = new StartColourPlanner(ElementType_Arr, w, h);
@@ -44,6 +46,6 @@ public sealed partial class GameControl
             }
         if (_planner.ForcedCells > 0)
             Host.Log.Warning($"Level {Framework.Config.GlobalData.level}: the colour pool leaves {_planner.ForcedCells} start cell(s) no colour " +
-                             "that avoids a run of three or a square; they take the closest colour.");
+                             "that avoids a run of three or a square; they start with a propeller.");
     }
 }

@@ -7,8 +7,8 @@ namespace Cascade.Game.Board;
 /// <para>
 /// A pool of one or two colours, or plain pieces that the level file placed, can leave a cell where no colour
 /// passes. Drawing is bounded: after <see cref="RandomDraws"/> refused draws every colour of the pool is tried
-/// once; when none passes the cell takes the colour that makes the shortest run (never a square if one can be
-/// avoided), so the level still starts.
+/// once; when none passes the cell gets no colour (-1), so it starts with a propeller, as a cell does when the
+/// pool is empty: any colour there would be a match standing before the first move.
 /// </para>
 /// </summary>
 public sealed class StartColourPlanner
@@ -28,7 +28,7 @@ public sealed class StartColourPlanner
         _height = height;
     }
 
-    /// <summary>Cells that got a colour which breaks the rule because none could keep it (0 when the rule held everywhere).</summary>
+    /// <summary>Cells no colour of the pool could take without a run or square (0 when the rule held everywhere).</summary>
     public int ForcedCells { get; private set; }
 
     private int Plan(int x, int y) => _plan[x][y];
@@ -82,17 +82,14 @@ public sealed class StartColourPlanner
         _distinct.Clear();
         for (int i = 0; i < pool.Count; i++)
             if (!_distinct.Contains(pool[i])) _distinct.Add(pool[i]);
-        // Start at a random colour so a forced choice does not always favour the first creator.
+        // Start at a random colour so a cell that several colours fit does not always take the first creator's.
         int first = random.Next(_distinct.Count);
-        int best = -1, bestScore = int.MaxValue;
         for (int k = 0; k < _distinct.Count; k++)
         {
             int c = _distinct[(first + k) % _distinct.Count];
             if (Passes(x, y, c)) return c;
-            int score = Math.Max(CountSameColorHorizontal(x, y, c), CountSameColorVertical(x, y, c)) + (IsStartSquare(x, y, c) ? 10 : 0);
-            if (score < bestScore) { bestScore = score; best = c; }
         }
         ForcedCells++;
-        return best;
+        return -1;
     }
 }

@@ -50,38 +50,19 @@ public sealed partial class EditerScene
     }
 
     /// <summary>
-    /// What the game would leave out or mend when it plays <paramref name="map"/>: the level checks and the
-    /// obstacle rules it loads by, and the lists it does not play at all. Empty when the level plays as painted.
+    /// What the game would leave out or mend when it plays <paramref name="map"/>: the checks it loads every level
+    /// file by (they cover the obstacle rules, windows, exits and moves), a goal that asks for nothing, and the lists
+    /// it does not play at all. Empty when the level plays as painted.
     /// </summary>
     public static List<string> PlayProblems(MapData map)
     {
         var problems = new List<string>();
-        if (map.move <= 0) problems.Add("the level has no moves");
         for (int i = 0; i < map.targets.Count; i++)
-            if (map.targets[i].num <= 0) problems.Add($"goal {(i + 1).ToString(CultureInfo.InvariantCulture)} asks for nothing, so the level is won at once");
+            if (map.targets[i] is { num: <= 0 }) problems.Add($"goal {(i + 1).ToString(CultureInfo.InvariantCulture)} asks for nothing, so the level is won at once");
         LevelFileValidator.Check(map, problems);
-        int w = map.width, h = map.height;
-        for (int i = 0; i < map.objObstacles.Count; i++)
-            Add(problems, "objObstacles", i, ObstacleEntryRules.Small(map.objObstacles[i], w, h));
-        for (int i = 0; i < map.objBigObstacles.Count; i++)
-            Add(problems, "objBigObstacles", i, ObstacleEntryRules.Big(map.objBigObstacles[i], w, h));
-        for (int i = 0; i < map.objRubber.Count; i++)
-        {
-            var o = map.objRubber[i];
-            if (o.kind == 1 && !string.IsNullOrEmpty(o.specified))
-                Add(problems, "curtain window " + o.level.ToString(CultureInfo.InvariantCulture), -1, ObstacleEntryRules.Window(o.specified, o.x, o.y, w, h));
-        }
         int unplayed = map.objPaoPao.Count + map.objGrass.Count + map.objIce.Count;
         if (unplayed > 0) problems.Add($"{unplayed} bubble, grass or ice objects, which the game does not have");
-        int markers = map.objTp.Count(o => !IsOfferedMarker(o.type));
-        if (markers > 0) problems.Add($"{markers} numbered teleport markers, which the game does not play");
         return problems;
-    }
-
-    private static void Add(List<string> problems, string list, int index, string? problem)
-    {
-        if (problem == null) return;
-        problems.Add(index < 0 ? $"{list}: {problem}" : $"{list}[{index.ToString(CultureInfo.InvariantCulture)}] {problem}");
     }
 
     /// <summary>The object families the palette offers: those the game plays. It has no bubble, grass or ice.</summary>

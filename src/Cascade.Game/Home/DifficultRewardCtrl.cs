@@ -10,9 +10,7 @@ namespace Cascade.Game.Home;
 /// </summary>
 public sealed class DifficultRewardCtrl : Component
 {
-    public const string HardBooks = "x6";
     public const string HardCoins = "+100";
-    public const string SuperBooks = "x10";
     public const string SuperCoins = "+150";
 
     public Image? m_bg;
@@ -31,15 +29,25 @@ public sealed class DifficultRewardCtrl : Component
         {
             case LevelDifficulty.SuperHard:
                 if (m_bg != null && m_superSprite != null) m_bg.Picture = m_superSprite;
-                SetTexts(SuperBooks, SuperCoins);
+                SetTexts(BooksText(difficulty), SuperCoins);
                 break;
             case LevelDifficulty.Hard:
-                SetTexts(HardBooks, HardCoins);
+                SetTexts(BooksText(difficulty), HardCoins);
                 break;
             default:
                 m_coinText?.Node.Parent?.SetActive(false);
                 break;
         }
+    }
+
+    /// <summary>What the level multiplies its books by: x3 hard, x5 super hard, twice that while the double
+    /// reward runs (the level end counts them so).</summary>
+    public string BooksText(int difficulty)
+    {
+        int times = LevelFlow.LevelEndRules.RewardFor(difficulty).PassExp;
+        var wallet = Framework.Save.SaveDataManager.Instance.GetWallet();
+        if (LevelFlow.Popups.BoosterPeriod.IsRunning(wallet.tool_double_reward, Host.WallClock.Now)) times *= 2;
+        return "x" + times.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void SetTexts(string info, string coins)

@@ -41,7 +41,8 @@ public sealed class LeftPanel : Component
         if (GlobalData.level < config.OpenBooksLevel) RightPanel.Rise(Node);
         var step = FreeCoinStep();
         var now = Host.WallClock.Now;
-        if (UITools.DaysBetween(now, step.dateTime) != 0)
+        // A later day refills the five videos; a clock set back to an earlier day does not.
+        if (UITools.DaysBetween(now, step.dateTime) > 0)
         {
             step.dateTime = now;
             step.count = VideoData.FreeCoinVideosPerDay;

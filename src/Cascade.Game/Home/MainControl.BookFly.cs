@@ -33,7 +33,12 @@ public sealed partial class MainControl
         var layer = Host.Templates.Instantiate(HomeFlightTemplates.BookNodePath, root);
         var book = layer?.GetChild(0);
         var count = book?.GetComponentInChildren<Label>();
-        ShowBookCount(count, GlobalData.wonBooks);
+        var panel = BookPanelOf();
+        // Booked when they were won, already doubled under the double reward: the big book shows the half
+        // first and the tag then doubles it to what was booked.
+        int booked = panel?.UnshownBooks ?? GlobalData.wonBooks;
+        bool doubled = GlobalData.doubleReward && !_bookReplay;
+        ShowBookCount(count, doubled ? Math.Max(1, booked / 2) : booked);
         if (book != null && SaveDataManager.Instance.GetBookData().taskType == BookData.BookTaskType.drone)
             RewardPicture(book, PieceLook.Special(SpecialType.Fly_Clear));
         layer?.GetComponent<Image>()?.FadeTo(DimAlpha, 0.2f);
@@ -46,7 +51,7 @@ public sealed partial class MainControl
         SoundManager.Instance.PlaySound("book1");
         yield return Wait.Seconds(0.4f);
 
-        if (GlobalData.doubleReward)
+        if (doubled)
         {
             var tag = Host.Templates.Instantiate(HomeFlightTemplates.DoubleTagPath, root);
             if (tag != null) UITools.PopIn(tag, 0f, 1f);
@@ -58,8 +63,7 @@ public sealed partial class MainControl
                 tagImage?.FadeTo(0f, 0.3f).SetDelay(0.5f);
             }
             yield return Wait.Seconds(0.6f);
-            GlobalData.wonBooks *= 2;
-            ShowBookCount(count, GlobalData.wonBooks);
+            ShowBookCount(count, booked);
             yield return Wait.Seconds(0.2f);
             yield return Wait.Seconds(0.4f);
         }
@@ -82,13 +86,12 @@ public sealed partial class MainControl
         SoundManager.Instance.PlaySound("book2");
         var mark = Host.Templates.Instantiate(HomeFlightTemplates.BookMarkPath, m_canvasRoot ?? root);
         if (mark != null) mark.Position = lastAt;
-        var panel = m_bookPanel?.GetComponent<IBookRewardPanel>();
         if (panel != null)
         {
             panel.SetRewardTarget(WorldOf(m_startBtn?.Node, GlobalData.startBtnPos), AfterBookReward);
-            panel.SetScore(GlobalData.wonBooks);
+            panel.ShowBooks(booked);
         }
-        else Host.Log.Info($"Home: {GlobalData.wonBooks} books flew home; the books panel is not in the game yet.");
+        else Host.Log.Info($"Home: {booked} books flew home; the books panel is not in the game yet.");
         GlobalData.wonBooks = 0;
         yield return Wait.Seconds(0.6f);
 

@@ -31,22 +31,24 @@ public sealed partial class MainControl
         var target = WorldOf(m_topPanel?.Find(CoinIconPath), GlobalData.coinBarPos);
         SoundManager.Instance.PlaySound("coin_appear");
         var root = UiRoots.Main();
-        if (num > 0) RiseCoinText(root, num);
+        var text = num > 0 ? RiseCoinText(root, num) : null;
         for (int i = 0; i < FlyingCoins; i++)
         {
             FlyCoin(root, i, target);
+            // The "+N" stays in front of the coins that start around it.
+            if (text != null && !text.IsDestroying) text.SetAsLastSibling();
             if (i < FlyingCoins - 1) yield return Wait.Seconds(CoinInterval);
         }
     }
 
-    private void RiseCoinText(Node root, int num)
+    private Node? RiseCoinText(Node root, int num)
     {
         var node = Host.Templates.Instantiate(HomeFlightTemplates.CoinTextPath, root, new Vector3(0, -120, 0));
         var text = node?.GetComponent<Label>() ?? node?.GetComponentInChildren<Label>();
         if (node == null || text == null)
         {
             EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
-            return;
+            return null;
         }
         text.Text = "+" + num.ToString(CultureInfo.InvariantCulture);
         text.Color = Color.White.WithAlpha(0f);
@@ -58,6 +60,7 @@ public sealed partial class MainControl
             node.Destroy();
             EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
         });
+        return node;
     }
 
     private void FlyCoin(Node root, int index, Vector3 target)

@@ -9,15 +9,16 @@ using Cascade.Game.Home.Flights;
 
 namespace Cascade.Game.Home;
 
-// "FlyLives": a heart with the number of lives flies to the life bar; the lives are credited only when it lands.
+// "FlyLives": a heart with the number of lives flies to the life bar. The sender has already credited them
+// (FlyingLives.Credit); the heart only shows them arriving.
 public sealed partial class MainControl
 {
     public const float HeartWait = 0.4f;
     public const float HeartFlyTime = 1f;
-    /// <summary>From the call to the moment the heart has landed and the lives are credited.</summary>
+    /// <summary>From the call to the moment the heart has landed.</summary>
     public const float HeartLandTime = HeartWait + HeartFlyTime + 0.1f;
 
-    /// <summary>One life adds one; any other number fills the lives.</summary>
+    /// <summary>Shows <paramref name="argument"/> lives (a boxed number) flying to the life bar.</summary>
     public void FlyLives(object? argument)
     {
         if (argument is not int lives)
@@ -27,12 +28,7 @@ public sealed partial class MainControl
         }
         var root = UiRoots.Main();
         var heart = Host.Templates.Instantiate(HomeFlightTemplates.LivesPath, root, new Vector3(0, -80, 0));
-        if (heart == null)
-        {
-            FlyingLives.Credit(lives);
-            return;
-        }
-        heart.AddComponent<FlyingLives>().lives = lives;
+        if (heart == null) return;
         var num = heart.GetComponentInChildren<Label>();
         if (num != null) num.Text = lives.ToString(CultureInfo.InvariantCulture);
         UITools.PopIn(heart, 0f, 1f);
@@ -43,8 +39,6 @@ public sealed partial class MainControl
         seq.Insert(HeartWait + 0.5f, heart.ScaleTo(0.8f, 0.5f));
         if (image != null) seq.Append(image.FadeTo(0f, 0.1f));
         else seq.AppendInterval(0.1f);
-        // Landing: the heart goes, and its lives are credited as it does.
-        seq.AppendCallback(() => heart.GetComponent<FlyingLives>()?.Credit());
         seq.AppendCallback(() => heart.Destroy());
     }
 }

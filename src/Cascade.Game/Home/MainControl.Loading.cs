@@ -22,7 +22,12 @@ public sealed partial class MainControl
         RecordFlyTargets();
         CheckDailyPacks();
         CheckRemoveAdsOffer();
-        if (!GlobalData.isWin) return;
+        Shop.PurchaseRedelivery.Run();
+        if (!GlobalData.isWin)
+        {
+            if (BooksToShow() >= 1) StartBookReplay();
+            return;
+        }
         // Cleared before the sequence, so loading the scene again does not replay it.
         GlobalData.isWin = false;
         StartReturnFromGame();

@@ -20,9 +20,8 @@ public sealed partial class MainControl
         var offer = VideoDataManager.Instance.GetVideoData().noAdsPackData;
         if (offer != null)
         {
-            long elapsed = (Host.WallClock.Now - offer.dateTime).Ticks / TimeSpan.TicksPerSecond;
-            long remaining = offer.continueTime - elapsed;
-            if (remaining > 0 && remaining <= offer.continueTime)
+            // A clock set back inside the hour keeps the running offer (and its button).
+            if (offer.SecondsLeft(Host.WallClock.Now) > 0)
             {
                 HomeLayers.Open(RemoveAdsBtnPath, m_rightPanel);
                 return;
@@ -40,8 +39,8 @@ public sealed partial class MainControl
         var offer = data.noAdsPackData;
         if (offer != null)
         {
-            // Once a calendar day, by day of the year.
-            if (offer.dateTime.DayOfYear == now.DayOfYear) return;
+            // Once a calendar day: not again on the same day, nor on an earlier one (a clock set back).
+            if (offer.dateTime.Date >= now.Date) return;
             offer.dateTime = now;
             offer.continueTime = RemoveAdsSeconds;
         }

@@ -14,8 +14,9 @@ using Cascade.Game.Home.Flights;
 namespace Cascade.Game.Home;
 
 // The pass experience of the level: one crown per point jumps into the pass circle (and, while the carnival
-// runs, one candy per point into its button); then the circle rolls ("AddProgress"), and the chain ends with
-// the season's first pop-up at its level, the prompts and the weekly pop-ups held back while it ran.
+// runs, one candy per point of this win into its button); then the circle rolls ("AddProgress"), and the chain
+// ends with the season's first pop-up at its level, the prompts and the weekly pop-ups held back while it ran.
+// The experience and the candies were booked when the level was won; the flights only show them.
 public sealed partial class MainControl
 {
     public const float CrownInterval = 0.2f;
@@ -36,14 +37,9 @@ public sealed partial class MainControl
         int count = pass.getExp;
         if (count >= 1)
         {
-            if (GlobalData.doubleReward)
-            {
-                count = 2 * pass.getExp;
-                pass.getExp = count;
-            }
             var progress = SaveDataManager.Instance.GetGameProgress();
             bool carnival = CarnivalTakesPart(progress);
-            int candies = carnival ? CandiesOfThisWin(count) : 0;
+            int candies = carnival ? Math.Min(count, GlobalData.wonExp) : 0;
             GlobalData.wonExp = 0;
             var circle = m_rightPanel?.GetChild(0);
             var carnivalButton = m_leftPanel?.GetChild(1);
@@ -56,11 +52,6 @@ public sealed partial class MainControl
                 if (i < count - 1) yield return Wait.Seconds(CrownInterval);
             }
             yield return Wait.Seconds(CrownInterval);
-            if (candies > 0)
-            {
-                progress.carnie_progress_lv += candies;
-                SaveDataManager.Instance.RequestSave();
-            }
             yield return Wait.Seconds(0.2f);
             EventCenter.Instance.Dispatch(EventNames.AddProgress);
         }
@@ -103,12 +94,6 @@ public sealed partial class MainControl
             if (candy) EventCenter.Instance.Dispatch(EventNames.GetCarnieLv);
         });
     }
-
-    /// <summary>Candies for the experience won since they were last counted (doubled with the double reward), at
-    /// most one per crown: experience the pass keeps pending from an earlier win flies again as crowns but was
-    /// already counted as candies.</summary>
-    public static int CandiesOfThisWin(int crowns) =>
-        Math.Min(crowns, GlobalData.doubleReward ? 2 * GlobalData.wonExp : GlobalData.wonExp);
 
     private static Vector2 V2(Vector3 v) => new(v.X, v.Y);
 }

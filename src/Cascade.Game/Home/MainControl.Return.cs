@@ -38,22 +38,54 @@ public sealed partial class MainControl
             yield return Wait.Seconds(UnlockWait);
             ShowUnlockBooster();
         }
-        if (GlobalData.bookTaskActive && GlobalData.wonBooks >= 1)
+        if (BooksToShow() >= 1)
         {
             StartBookReward();
+            yield break;
+        }
+        // The streak's first level is below the books event's: its start does not wait for books.
+        if (GlobalData.level == GameConfig.Instance.OpenWinLevel)
+        {
+            StartFirstWin();
             yield break;
         }
         yield return Wait.Seconds(PromptWait);
         EndReturn();
         ShowPrompts();
         if (GlobalData.level == RemoveAdsLevel) ShowRemoveAdsOffer();
+        // The weekly pop-ups held back while the sequence ran open on this path too.
+        ShowPendingPacks();
     }
+
+    /// <summary>Books booked and not shown yet: the last win's, or an earlier one's whose show was cut short.</summary>
+    private int BooksToShow() => BookPanelOf()?.UnshownBooks ?? 0;
+
+    private IBookRewardPanel? BookPanelOf() =>
+        m_bookPanel != null && m_bookPanel.ActiveInHierarchy ? m_bookPanel.GetComponent<IBookRewardPanel>() : null;
+
+    /// <summary>A visit that is not the return from a win, with books whose show was cut short (the game was
+    /// closed): they are shown, and the sequence ends after them.</summary>
+    public void StartBookReplay()
+    {
+        _bookReplay = true;
+        ReturnRunning = true;
+        SetTouchBlock(true);
+        StartBookReward();
+    }
+
+    private bool _bookReplay;
 
     /// <summary>The books panel has counted the books in: the first streak level starts the streak, the pass
     /// levels go on to the crowns, and below the pass the chain ends.</summary>
     public void AfterBookReward()
     {
         var config = GameConfig.Instance;
+        if (_bookReplay)
+        {
+            _bookReplay = false;
+            EndReturn();
+            return;
+        }
         if (GlobalData.level == config.OpenWinLevel) StartFirstWin();
         else if (GlobalData.level < config.OpenSolenPass) EndReturn();
         else StartPassExpFly();
@@ -64,9 +96,11 @@ public sealed partial class MainControl
 
     private IEnumerator FirstWinStartRoutine()
     {
+        // The streak starts now and is saved, whatever happens to the pop-up that follows.
+        SaveDataManager.Instance.GetSingleData().winCount = 1;
+        SaveDataManager.Instance.RequestSave();
         yield return Wait.Seconds(FirstWinWait);
         EndReturn();
-        SaveDataManager.Instance.GetSingleData().winCount = 1;
         HomeLayers.Open(StartLayerPath, GlobalData.uiRoot);
     }
 

@@ -13,8 +13,7 @@ namespace Cascade.Game.Home;
 
 // "OnGetReward": a bundle from a chest, offer or purchase is shown arriving: its coins fly to the coin bar,
 // its lives to the life bar, and its items gather in the middle and jump into the level button. The screen
-// that sent the bundle has already credited its coins and items; only the lives are credited here, when the
-// heart lands.
+// that sent the bundle has already credited all of it; the flights only show it.
 public sealed partial class MainControl
 {
     public const float RewardCoinWait = 1.5f;

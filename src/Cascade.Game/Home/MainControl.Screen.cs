@@ -8,8 +8,8 @@ namespace Cascade.Game.Home;
 public sealed partial class MainControl
 {
     /// <summary>
-    /// On screens narrower than 720:1280 the pages and the tab bar shrink by the screen's fit, so the design's
-    /// width fills the screen; wider screens keep them at 1 (the paged view widens its pages itself).
+    /// On screens narrower than 720:1280 the pages, the top bar and the tab bar shrink by the screen's fit, so the
+    /// design's width fills the screen; wider screens keep them at 1 (the paged view widens its pages itself).
     /// </summary>
     public void AdaptScreen()
     {
@@ -21,6 +21,7 @@ public sealed partial class MainControl
         Fit(m_teamPage, scale);
         Fit(m_settingPage, scale);
         Fit(m_bottomPanel, scale);
+        Fit(m_topPanel, scale);
     }
 
     private static void Fit(Node? node, Vector3 scale)

@@ -55,25 +55,30 @@ public sealed class RightPanel : Component
             return;
         }
         var pass = SaveDataManager.Instance.GetPassData();
-        int month = Host.WallClock.Now.Month;
-        if (month == pass.startMonth)
+        var now = Host.WallClock.Now;
+        if (!Pass.PassSeason.HasEnded(pass, now))
         {
+            // A save from before the season's first day was kept learns it now.
+            if (pass.startDate == DateTime.MinValue) Pass.PassSeason.Begin(pass, now);
             curExp = pass.passExp;
             needExp = SeasonTable.NeedExp(Host, pass.passLv);
             m_circleProgress?.SetProgress((float)curExp / needExp);
             return;
         }
-        // A new month: saved with the next save.
-        pass.startMonth = month;
         if (pass.passLv < 1 && !pass.buyGoldPass)
         {
-            // The season starts over from nothing; the circle needs its level's target for the first roll.
+            // Nothing to end: the season starts over from nothing; the circle needs its level's target for
+            // the first roll.
+            Pass.PassSeason.Begin(pass, now);
             pass.isStart = true;
+            SaveDataManager.Instance.RequestSave();
             curExp = 0;
             needExp = SeasonTable.NeedExp(Host, pass.passLv);
             m_circleProgress?.SetProgress(0f);
             return;
         }
+        // The new season is stored when the end has run (the finish pop-up and its payout), so closing the
+        // game before then shows the end again on the next visit.
         HomeLayers.Open(SeasonEndPath, GlobalData.uiRoot2);
         needExp = 0;
         CircleParent?.SetActive(false);

@@ -58,9 +58,7 @@ public sealed class VideoCountDown : Component
         onTimeUp?.Invoke();
     }
 
-    private int Remaining()
-    {
-        long elapsed = (Host.WallClock.Now - startTime).Ticks / TimeSpan.TicksPerSecond;
-        return (int)Math.Clamp(durationSeconds - elapsed, int.MinValue, int.MaxValue);
-    }
+    // Never more than the wait's own length, whatever the clock says.
+    private int Remaining() =>
+        (int)Math.Clamp(VideoStep.SecondsLeft(startTime, durationSeconds, Host.WallClock.Now), int.MinValue, int.MaxValue);
 }

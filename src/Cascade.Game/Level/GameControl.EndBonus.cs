@@ -120,8 +120,8 @@ public sealed partial class GameControl
         ReplaceWhenShown(piece, x, y, kind);
         m_moveNum--;
         SetMove();
-        if (GlobalData.level < GameConfig.Instance.OpenBooksLevel || !GlobalData.bookTaskActive) return;
-        if (SaveDataManager.Instance.GetBookData().taskType == BookData.BookTaskType.drone)
+        if (!EventRunsHere) return;
+        if (DronesCountHere)
         {
             ShowDroneCount(x, y, 1);
             m_eventCount += 1;
@@ -264,7 +264,7 @@ public sealed partial class GameControl
         m_winCoins = LevelEndRules.ResultCoins(m_winCoins, CountSpecials(), moves);
         GlobalData.wonCoins = m_winCoins;
         GlobalData.wonBooks *= m_passExp;
-        SaveDataManager.Instance.AddCoin(GlobalData.wonCoins);
+        CreditWinSoFar(m_winCoins);
         SaveDataManager.Instance.RequestSave();
         SoundManager.Instance.PlaySound("ui_win");
         if (LevelScreens.Open(Host, LevelScreens.WinLayer, GlobalData.uiRoot) == null)

@@ -24,8 +24,8 @@ public sealed partial class GameControl
     public Image?[] m_targetBox = new Image?[GoalSlots];
     /// <summary>The count under each slot.</summary>
     public Label?[] m_targeText = new Label?[GoalSlots];
-    /// <summary>Width of one slot in the panel's two-column grid.</summary>
-    public Vector2 GoalSlotSize { get; set; } = new(96, 96);
+    /// <summary>Distance between the centres of two goal slots in their row.</summary>
+    public float GoalSlotSpacing { get; set; } = 100f;
 
     /// <summary>
     /// Sets up the goal slots from the level's goals in order, and the stocks the obstacle loaders then adjust
@@ -63,12 +63,9 @@ public sealed partial class GameControl
         return 0;
     }
 
-    // Two columns, rows from the top; a lone goal sits in the middle, and with three the third is centred
-    // between the first two.
+    // One row, centred in the panel: one to four goals each keep their large count in view.
     private void LayOutGoalSlots()
     {
-        var size = GoalSlotSize;
-        int rows = (m_targetNum + 1) / 2;
         for (int i = 0; i < GoalSlots; i++)
         {
             var slot = m_targetBox[i];
@@ -76,11 +73,8 @@ public sealed partial class GameControl
             bool used = i < m_targetNum;
             slot.Node.SetActive(used);
             if (!used) continue;
-            int col = i % 2, row = i / 2;
-            float x = m_targetNum == 1 ? 0f : (col - 0.5f) * size.X;
-            if (m_targetNum == 3 && i == 2) x = 0f;
-            float y = ((rows - 1) * 0.5f - row) * size.Y;
-            slot.Node.LocalPosition = new Vector3(x, y, 0);
+            float x = (i - (m_targetNum - 1) * 0.5f) * GoalSlotSpacing;
+            slot.Node.LocalPosition = new Vector3(x, 0, 0);
             slot.Picture = Host.Pictures.Get(PieceLook.Goal(m_collectTargets[i].type));
             var tick = slot.Node.Find("Gou");
             tick?.SetActive(false);

@@ -36,6 +36,9 @@ public sealed partial class GameControl
     {
         if (!CheckWin())
         {
+            // A goal met for a moment (the last floor tile, then grass brought back) is not a win: the level
+            // plays on, and only a still board that meets every goal ends it.
+            if (!m_levelDone) m_isWin = false;
             if (m_moveNum > 0) return false;
             if (m_resultShown) return true;
             Host.Log.Info("You Lose!");
@@ -89,20 +92,35 @@ public sealed partial class GameControl
         var map = LoadedMap ?? MapDataManager.Instance.GetMapData(level);
         var reward = LevelEndRules.RewardFor(map?.difficulty ?? 0);
         m_winCoins += reward.Coins;
-        if (level >= GameConfig.Instance.OpenSolenPass)
-        {
-            SaveDataManager.Instance.GetPassData().getExp += reward.PassExp;
-            GlobalData.wonExp += reward.PassExp;
-        }
+        if (level >= GameConfig.Instance.OpenSolenPass) WinCredit.PassExp(reward.PassExp);
         m_passExp = reward.PassExp;
         if (m_targetNum > 0 && m_collectTargets[0].type == GoalRules.CoinGoal) m_winCoins = m_targetCounts[0];
         if (report) AnalyticsManager.LevelWin(level);
         EnergyManager.Instance.AddEnergy(1);
-        SaveDataManager.Instance.GetWallet().curLevel++;
+        WinCredit.UnlockGift(++SaveDataManager.Instance.GetWallet().curLevel);
+        CreditWinSoFar(m_winCoins);
         SaveDataManager.Instance.RequestSave();
         m_levelDone = true;
         m_isWin = true;
         GlobalData.isWin = true;
+    }
+
+    // What the win has earned so far is booked as it is earned: the base coins and the books at the win, the
+    // end bonus's coins and books when the result opens. A game closed in between keeps what was booked.
+    private int _creditedCoins, _creditedEvents;
+
+    private void CreditWinSoFar(int coins)
+    {
+        if (coins > _creditedCoins)
+        {
+            SaveDataManager.Instance.AddCoin(coins - _creditedCoins);
+            _creditedCoins = coins;
+        }
+        if (m_eventCount > _creditedEvents)
+        {
+            WinCredit.Books((m_eventCount - _creditedEvents) * Math.Max(1, m_passExp), Host.WallClock.Now);
+            _creditedEvents = m_eventCount;
+        }
     }
 
     /// <summary>The level-complete show: the board is covered, the logo and fireworks play, and the end bonus starts 3 s later.</summary>

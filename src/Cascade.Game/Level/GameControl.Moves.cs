@@ -11,6 +11,16 @@ public sealed partial class GameControl
     /// <summary>Shows the moves left.</summary>
     public Label? m_moveText;
 
+    /// <summary>Swaps that stand but have not spent their move yet (it is spent when the swap's glide ends).</summary>
+    public int m_movesRequested;
+
+    /// <summary>
+    /// Moves the player may still ask for: those left, less those already asked for. Every action that costs a
+    /// move (a swipe, a tap on a special, a booster) asks this, so two swipes inside one glide cannot both play
+    /// the last move.
+    /// </summary>
+    public int MovesFree => m_moveNum - m_movesRequested;
+
     /// <summary>Writes <see cref="m_moveNum"/> into the moves label.</summary>
     public void SetMove()
     {

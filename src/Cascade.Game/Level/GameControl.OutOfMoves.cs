@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Cascade.Engine;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.LevelFlow;
@@ -17,6 +19,8 @@ public sealed partial class GameControl
     public const string AddThreeBadge = "game_prefabs/Add3Step";
     public const float OfferDelay = 1.7f;
 
+    private bool _movesBadgeFlying;
+
     /// <summary>The out-of-moves sequence: touch off, the banner, and 1.7 s later the revive offer.</summary>
     public void ShowFuhuoLayer()
     {
@@ -26,6 +30,30 @@ public sealed partial class GameControl
         m_roleSpine?.SetAnimation(0, "fail1", true);
         LevelScreens.Open(Host, LevelScreens.OutOfMovesBanner, GlobalData.uiRoot);
         Invoke(nameof(OpenFuhuoLayer), OfferDelay, OpenFuhuoLayer);
+    }
+
+    /// <summary>Between the end of a turn on a board where no move can be made and the level failed pop-up.</summary>
+    public const float NoMoveLoseDelay = 1.2f;
+
+    /// <summary>
+    /// The turn ended with moves left on a board where no move can ever be made (the shuffles and the recolouring
+    /// could not give one): the level is lost, as a level out of moves whose revive is declined. No revive is
+    /// offered, since more moves would not help; the win streak and the books gathered go as in any lost level,
+    /// and no life is charged beyond the one the start took.
+    /// </summary>
+    public void LoseWithoutMove()
+    {
+        if (m_resultShown) return;
+        Host.Log.Warning($"Level {GlobalData.level}: no move can be made on this board; the level is lost.");
+        m_touchEnble = false;
+        m_resultShown = true;
+        SoundManager.Instance.PlaySound("ui_fuhuo");
+        PauseMusic();
+        m_roleSpine?.SetAnimation(0, "fail1", true);
+        GlobalData.wonBooks = 0;
+        SaveDataManager.Instance.GetSingleData().winCount = 0;
+        SaveDataManager.Instance.RequestSave();
+        Invoke(nameof(OnShowLose), NoMoveLoseDelay, OnShowLose);
     }
 
     /// <summary>Opens the revive offer with its three outcomes and the revives taken so far.</summary>
@@ -44,7 +72,8 @@ public sealed partial class GameControl
         offer.SetFuhuoNum(m_reviveCount, m_adReviveCount);
     }
 
-    /// <summary>A paid revive: 5 moves, and from the second revive on gift specials on the board.</summary>
+    /// <summary>A paid revive: 5 moves, and from the second revive on gift specials on the board. Play resumes
+    /// through the end of a turn once the moves have landed.</summary>
     public void ReviveAddSteps()
     {
         ResumeMusic();
@@ -101,12 +130,15 @@ public sealed partial class GameControl
         seq.Append(badge.ScaleTo(settle, 0.2f));
         seq.Append(badge.JumpTo(target, JumpUnit, 1, 0.6f)).Join(badge.ScaleTo(arrive, 0.6f));
         if (image != null) seq.Append(image.FadeTo(0f, 0.12f));
+        _movesBadgeFlying = true;
         seq.AppendCallback(() =>
         {
+            _movesBadgeFlying = false;
             SetMove();
             badge.Destroy();
-            m_touchEnble = true;
-            m_isClearing = false;
+            // Play resumes through the end of a turn, as after any other; with gift specials still to place,
+            // their routine asks for it once they are on the board.
+            if (m_busyCount == 0) FillBox();
         });
     }
 
@@ -120,18 +152,22 @@ public sealed partial class GameControl
         return badge.Node;
     }
 
-    // Gift specials go on random plain pieces that hold no special yet.
+    // The gift specials go where the level start's placers put theirs (free plain pieces, each counted for its
+    // goal). The turn that ran out of moves ends once they are on the board and the moves have landed, so a goal
+    // they meet wins like any other.
     private void PlaceGiftSpecials(SpecialType[] gifts)
     {
         if (gifts.Length == 0) return;
-        CollectHarvestCandidates();
-        for (int g = 0; g < gifts.Length && _harvestCandidates.Count > 0; g++)
-        {
-            int pick = Host.Random.Next(_harvestCandidates.Count);
-            var piece = _harvestCandidates[pick];
-            _harvestCandidates.RemoveAt(pick);
-            MakeCombine(piece.m_row, piece.m_col, gifts[g], true);
-            ReplaceWhenShown(piece, piece.m_row, piece.m_col, gifts[g]);
-        }
+        StartRoutine(PlaceReviveGifts(gifts));
+    }
+
+    private IEnumerator PlaceReviveGifts(SpecialType[] gifts)
+    {
+        m_busyCount++;
+        InitBoxList();
+        for (int g = 0; g < gifts.Length; g++) PlaceSpecial(gifts[g]);
+        while (_placementsDue > 0 || _movesBadgeFlying) yield return null;
+        m_busyCount--;
+        FillBox();
     }
 }

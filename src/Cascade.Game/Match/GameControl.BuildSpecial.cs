@@ -75,7 +75,7 @@ public sealed partial class GameControl
     // A propeller made while the drone event runs counts one drone.
     private void CountDrone(int x, int y)
     {
-        if (!GlobalData.bookTaskActive || SaveDataManager.Instance.GetBookData().taskType != BookData.BookTaskType.drone) return;
+        if (!DronesCountHere) return;
         ShowDroneCount(x, y, 1);
         m_eventCount += 1;
         GlobalData.wonBooks = m_eventCount;

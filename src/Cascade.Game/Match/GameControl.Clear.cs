@@ -117,7 +117,7 @@ public sealed partial class GameControl
             piece.StopMove();
             int colour = piece.m_type;
             collected = CollectTarget(x, y, colour);
-            if (colour == 3 && GlobalData.bookTaskActive && SaveDataManager.Instance.GetBookData().taskType == BookData.BookTaskType.book)
+            if (colour == 3 && BooksCountHere)
             {
                 m_eventPieceRow = x;
                 m_eventPieceCol = y;
@@ -191,8 +191,7 @@ public sealed partial class GameControl
     // Blue pieces of the pass count for the book event; one floating count at the last of them.
     private void CountBookPieces()
     {
-        if (m_isWin || !GlobalData.bookTaskActive || m_eventPieceCount <= 0) return;
-        if (SaveDataManager.Instance.GetBookData().taskType != BookData.BookTaskType.book) return;
+        if (m_isWin || m_eventPieceCount <= 0 || !BooksCountHere) return;
         ShowBookCount(m_eventPieceRow, m_eventPieceCol, m_eventPieceCount);
         m_eventCount += m_eventPieceCount;
         m_eventPieceCount = 0;

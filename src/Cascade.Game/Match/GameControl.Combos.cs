@@ -284,12 +284,7 @@ public sealed partial class GameControl
             SetGrassBg(x, y);
             DoGrass();
         }
-        if (toPropeller && !m_isWin && GlobalData.bookTaskActive && SaveDataManager.Instance.GetBookData().taskType == BookData.BookTaskType.drone)
-        {
-            ShowDroneCount(x, y, 1);
-            m_eventCount += 1;
-            GlobalData.wonBooks = m_eventCount;
-        }
+        if (toPropeller && !m_isWin) CountDrone(x, y);
     }
 
     // A converted piece fires: it is taken (a rocket goes off in the pass), or a propeller flies from its cell.

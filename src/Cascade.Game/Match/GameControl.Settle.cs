@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cascade.Engine.Tweens;
 using Cascade.Game.Framework;
+using Cascade.Game.Framework.Config;
 using Cascade.Game.Match;
+using Cascade.Game.LevelFlow.Boosters;
 
 namespace Cascade.Game.Board;
 
@@ -63,7 +65,8 @@ public sealed partial class GameControl
             return;
         }
         if (DoDuck()) return;
-        if (m_busyCount != 0 || m_fillPending != 0 || m_isSpecialPlaying)
+        // A swap still gliding has its move and its clear to come: the board is not still yet.
+        if (m_busyCount != 0 || m_fillPending != 0 || m_isSpecialPlaying || m_movesRequested != 0)
         {
             m_touchEnble = true;
             m_comboCount = 0;
@@ -71,7 +74,8 @@ public sealed partial class GameControl
         }
         if (bringCount > 0 && CountBringIn() && !m_isWin)
         {
-            StartRoutine(StartLevelBoosters());
+            // The placements end with a fill, so this turn ends through here once they are on the board.
+            StartRoutine(StartLevelBoosters(endsTurn: true));
             m_comboCount = 0;
             return;
         }
@@ -81,6 +85,15 @@ public sealed partial class GameControl
             return;
         }
         if (CheckGameOver()) return;
+        if (!m_levelDone && !AnyMoveLeft() && !AnyBoardBoosterHeld())
+        {
+            // The turn is over, but with nothing left to play the level is.
+            m_isClearing = false;
+            m_comboCount = 0;
+            TurnEnded?.Invoke();
+            LoseWithoutMove();
+            return;
+        }
         ShowGuide();
         ShowTipTime = 0;
         m_touchEnble = true;
@@ -89,6 +102,30 @@ public sealed partial class GameControl
         ResetLatern();
         m_comboCount = 0;
         TurnEnded?.Invoke();
+    }
+
+    // Whether the player has anything to do: a swap the search finds, or a special a tap would fire (the search
+    // leaves a lone light ball out, but a tap still takes its colour).
+    private bool AnyMoveLeft()
+    {
+        if (FindLegalMove(out _)) return true;
+        for (int x = 0; x < Row_InMap; x++)
+            for (int y = 0; y < Col_InMap; y++)
+            {
+                var p = Element_Arr[x][y];
+                if (p == null || !p.IsSpecial || !CanSwap(x, y)) continue;
+                if (p.m_specialType != SpecialType.Color_Clear || HasElementType()) return true;
+            }
+        return false;
+    }
+
+    // A hammer, glove or cannon the player holds can still break what locks the board, so the board stays theirs;
+    // the dice cannot help (no arrangement gives a move).
+    private bool AnyBoardBoosterHeld()
+    {
+        for (int i = ToolRules.Hammer; i <= ToolRules.Cannon; i++)
+            if (ToolRules.IsUnlocked(i, GlobalData.level) && ToolRules.CanUse(m_toolCounts[i], ToolUnlimited(i))) return true;
+        return false;
     }
 
     private bool AnyPieceLanding()

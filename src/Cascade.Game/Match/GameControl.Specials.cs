@@ -208,7 +208,9 @@ public sealed partial class GameControl
                 {
                     if (Window_Arr[i][j] != 0 || Jam_Arr[i][j] || Roof_Arr[i][j]) continue;
                     var p = Element_Arr[i][j];
-                    if (p == null || p.m_kind != 0 || p.m_type != color || p.m_matching) continue;
+                    // A piece another light ball has claimed gets its line from that one: a second line would hit
+                    // the obstacles around it twice.
+                    if (p == null || p.m_kind != 0 || p.m_type != color || p.m_matching || p.m_coloring) continue;
                     int k = ++n;
                     p.m_coloring = true;
                     int rr = i, cc = j;

@@ -58,6 +58,14 @@ public sealed partial class GameControl
         Element_Arr[x][y] = piece;
     }
 
+    private void EndGuidedSwap(int x1, int y1, int x2, int y2)
+    {
+        GuideSwitch = false;
+        GuideMask_Arr[x1][y1] = 0;
+        GuideMask_Arr[x2][y2] = 0;
+        HideGuide(x1, y1);
+    }
+
     /// <summary>Exchanges the cells of two pieces, in the grid and in the pieces.</summary>
     public void ChangeElementData(Element a, Element b)
     {
@@ -91,14 +99,10 @@ public sealed partial class GameControl
             || Element_Arr[piece.m_row][piece.m_col] != piece)
             return;
         if (!InBoard(x, y)) return;
-        if (GuideSwitch)
-        {
-            if (GuideMask_Arr[piece.m_row][piece.m_col] == 0 || GuideMask_Arr[x][y] == 0) return;
-            GuideSwitch = false;
-            GuideMask_Arr[piece.m_row][piece.m_col] = 0;
-            GuideMask_Arr[x][y] = 0;
-            HideGuide(piece.m_row, piece.m_col);
-        }
+        // Whoever asks, a swap that would cost a move no longer free is not played (nor does it end a tutorial step).
+        if (MovesFree < 1) return;
+        bool guided = GuideSwitch;
+        if (guided && (GuideMask_Arr[piece.m_row][piece.m_col] == 0 || GuideMask_Arr[x][y] == 0)) return;
         if (m_isWin) return;
         SoundManager.Instance.PlaySound("match_item_swipe");
 
@@ -113,8 +117,11 @@ public sealed partial class GameControl
         StopInCell(piece, from);
         if (move.Partner != null) StopInCell(move.Partner, to);
         piece.Node.SetAsLastSibling();
-        if (move.Match1 || move.Match2 || (move.Special && m_moveNum > 0))
+        if (move.Match1 || move.Match2 || move.Special)
         {
+            m_movesRequested++;
+            // The tutorial's move was made; one that goes back leaves its step up, or the player is left untaught.
+            if (guided) EndGuidedSwap(move.R1, move.C1, x, y);
             piece.m_swaping = true;
             piece.Node.MoveLocalTo(to, SwapTime).SetEase(Ease.InSine);
             if (move.Partner != null)
@@ -158,6 +165,7 @@ public sealed partial class GameControl
         var piece = move.Piece;
         if (!piece.IsDestroyed) piece.m_swaping = false;
         if (move.Partner != null && !move.Partner.IsDestroyed) move.Partner.m_swaping = false;
+        m_movesRequested--;
         m_moveNum--;
         InitFlyTarget();
         SetMove();

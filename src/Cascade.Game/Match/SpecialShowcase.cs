@@ -36,7 +36,9 @@ public static class SpecialShowcase
     /// <summary>The showcase level: open, five colours, goals out of reach, the specials at (4, 5) and (5, 5) among fixed colours.</summary>
     public static MapData Level(SpecialType first, SpecialType second)
     {
-        var map = new MapData { width = Width, height = Height, move = 30, boradData = new int[Width * Height], groundData = new int[(Width + 1) * (Height + 1)] };
+        var cells = new int[Width * Height];
+        // The ground of an open board: its frame round the edge and the checker inside.
+        var map = new MapData { width = Width, height = Height, move = 30, boradData = cells, groundData = GroundCodes.ForOpenCells(Width, Height, cells) };
         map.targets.Add(new Target(1, 999));
         for (int c = 1; c <= 5; c++) map.creators.Add(new Creator(c, 1));
         map.objBoxes.Add(new ObjElement(0, 6, (int)first - 1, "", 4, 5));
@@ -62,6 +64,8 @@ public static class SpecialShowcase
         host.Scenes.LoadSceneNow(GameScenes.Game);
         var gc = GameControl.Instance;
         if (gc == null) return false;
+        // A makers' board, not a level of the player's: no tutorial, and no event counts or shows its pieces.
+        gc.m_isShowcase = true;
         gc.Node.AddComponent(new Trigger(show.Second != SpecialType.No_Clear));
         return true;
     }

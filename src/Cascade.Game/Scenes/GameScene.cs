@@ -2,6 +2,7 @@ using System.Numerics;
 using Cascade.Engine;
 using Cascade.Engine.Rendering;
 using Cascade.Engine.UI;
+using Cascade.Game.Art;
 using Cascade.Game.Board;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Home.Settings;
@@ -17,8 +18,11 @@ namespace Cascade.Game.Scenes;
 public static class GameScene
 {
     /// <summary>Where the board's centre sits on the canvas: below the top bar, above the booster bar.</summary>
-    public static readonly Vector3 BoardCentre = new(0, -60, 0);
-    public const float TopBarHeight = 200f;
+    public static readonly Vector3 BoardCentre = new(0, -24, 0);
+    public const float TopBarHeight = 176f;
+    /// <summary>The goals' tray in the bar's panel: between the moves badge and the gear.</summary>
+    public static readonly Vector2 GoalTraySize = new(416, 120);
+    public static readonly Vector2 GoalTrayAt = new(26, -10);
     public const float ToolBarHeight = 130f;
     public const string SettingRootName = "SettingRoot";
     /// <summary>The gear, at the right end of the top bar's panel.</summary>
@@ -90,6 +94,7 @@ public static class GameScene
         gc.m_targetBox = slots;
         gc.m_targeText = counts;
         gc.m_background = bg;
+        gc.m_boardRoom = new BoardRoom(TopBarHeight, ToolBarHeight, BoardCentre.Y);
         controllerNode.SetActive(true);
     }
 
@@ -101,29 +106,40 @@ public static class GameScene
         back.Node.Anchor = new Vector2(0f, 1f);
     }
 
+    // The bar: the moves badge on the left, the goals in one row in a tray with the level's tag on top, the gear on
+    // the right.
     private static Node BuildTopBar(Node canvas, out Label levelText, out Label moveText, out Node targetBg, out Image?[] slots, out Label?[] counts)
     {
+        var pictures = canvas.Host.Pictures;
         var top = UiFactory.CreateNode(canvas, "TopBg", new Vector2(CanvasFit.ReferenceWidth, TopBarHeight));
         top.Anchor = new Vector2(0.5f, 1f);
         top.Pivot = new Vector2(0.5f, 1f);
-        var panel = UiFactory.CreateImage(top, "Panel", new Vector2(700, 180), Color.White, canvas.Host.Pictures.Get("ui/panel"));
+        var panel = UiFactory.CreateImage(top, "Panel", new Vector2(700, TopBarHeight - 20), Color.White, pictures.Get("ui/panel"));
         panel.RaycastTarget = false; // centred in the bar's rect, which hangs from the canvas's top edge
 
-        levelText = UiFactory.CreateLabel(panel.Node, "LevelText", "level : ", 26, new Vector2(220, 40), Color.FromBytes(60, 70, 110),
-            TextAnchor.MiddleLeft, new Vector2(-190, 66));
-        levelText.RaycastTarget = false;
-
-        var moveBg = UiFactory.CreateImage(panel.Node, "MoveBg", new Vector2(150, 130), Color.FromBytes(40, 60, 120, 200),
-            position: new Vector2(-230, -12));
+        var moveBg = UiFactory.CreateImage(panel.Node, "MoveBg", TopBarArt.MovesBadgeSize, Color.White, pictures.Get("ui/moves_badge"),
+            position: new Vector2(-262, 0));
         moveBg.RaycastTarget = false;
-        var moveCaption = UiFactory.CreateLabel(moveBg.Node, "Caption", "Moves", 24, new Vector2(150, 30), Color.FromBytes(210, 225, 255),
-            position: new Vector2(0, 38));
+        var moveCaption = UiFactory.CreateLabel(moveBg.Node, "Caption", "Moves", 24, new Vector2(120, 30), ArtPalette.Cream,
+            position: new Vector2(0, 44));
         moveCaption.RaycastTarget = false;
-        moveText = UiFactory.CreateLabel(moveBg.Node, "MoveText", "0", 60, new Vector2(150, 70), Color.White,
-            position: new Vector2(0, -12));
+        moveText = UiFactory.CreateLabel(moveBg.Node, "MoveText", "0", 64, new Vector2(130, 76), Color.White,
+            position: new Vector2(0, -16));
+        moveText.OutlineWidth = 3;
+        moveText.OutlineColor = TopBarArt.MovesBlueDeep;
+        moveText.BestFit = true;
         moveText.RaycastTarget = false;
 
-        targetBg = UiFactory.CreateNode(panel.Node, "TargetBg", new Vector2(300, 170), new Vector2(110, 0));
+        var tray = UiFactory.CreateImage(panel.Node, "GoalTray", GoalTraySize, Color.White, pictures.Get("ui/goal_tray"), position: GoalTrayAt);
+        tray.RaycastTarget = false;
+        var tag = UiFactory.CreateImage(panel.Node, "LevelTag", new Vector2(190, 36), Color.White, pictures.Get("ui/level_tag"),
+            position: new Vector2(GoalTrayAt.X, GoalTrayAt.Y + GoalTraySize.Y / 2));
+        tag.RaycastTarget = false;
+        levelText = UiFactory.CreateLabel(tag.Node, "LevelText", "level : ", 24, new Vector2(170, 32), TopBarArt.TagInk);
+        levelText.BestFit = true;
+        levelText.RaycastTarget = false;
+
+        targetBg = UiFactory.CreateNode(panel.Node, "TargetBg", new Vector2(GoalTraySize.X - 20, 70), GoalTrayAt + new Vector2(0, 10));
         slots = new Image?[GameControl.GoalSlots];
         counts = new Label?[GameControl.GoalSlots];
         for (int i = 0; i < GameControl.GoalSlots; i++)
@@ -131,12 +147,12 @@ public static class GameScene
             var slot = UiFactory.CreateImage(targetBg, "Target" + i, new Vector2(64, 64), Color.White);
             slot.PreserveAspect = true;
             slot.RaycastTarget = false;
-            var tick = UiFactory.CreateImage(slot.Node, "Gou", "ui/check", new Vector2(34, 34));
-            tick.Node.LocalPosition = new Vector3(22, -22, 0);
+            var tick = UiFactory.CreateImage(slot.Node, "Gou", "ui/check", new Vector2(40, 40));
+            tick.Node.LocalPosition = new Vector3(0, -50, 0);
             tick.Node.SetActive(false);
-            var count = UiFactory.CreateLabel(slot.Node, "Num", "0", 24, new Vector2(80, 30), Color.White, position: new Vector2(30, -28));
-            count.OutlineWidth = 2;
-            count.OutlineColor = Color.FromBytes(30, 40, 80);
+            var count = UiFactory.CreateLabel(slot.Node, "Num", "0", 38, new Vector2(96, 42), ArtPalette.TextBrown, position: new Vector2(0, -50));
+            count.BestFit = true;
+            count.MinFontSize = 18;
             count.RaycastTarget = false;
             slots[i] = slot;
             counts[i] = count;

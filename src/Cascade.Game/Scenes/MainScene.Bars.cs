@@ -81,8 +81,6 @@ public static partial class MainScene
         widget.m_freeLivesNumText = freeLives;
         ShowStoredLives(widget);
 
-        float f = ScreenFit.Factor(top.Host);
-        if (f < 1f) root.LocalScale = new Vector3(f, f, f);
         var button = root.AddComponent<Button>();
         button.PressScale = 0.96f;
         return button;

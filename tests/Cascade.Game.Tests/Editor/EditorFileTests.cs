@@ -14,8 +14,9 @@ public class EditorFileTests
 {
     private static readonly byte[] Bom = { 0xEF, 0xBB, 0xBF };
 
-    // A 9 x 11 board with a closed cell, a box at the top-left, goals in slots 2 and 4 and two colour weights.
-    private static void PaintSample(EditorFixture f)
+    // A 9 x 11 board with a closed cell, a box at the top-left, goals in slots 2 and 4 and two colour weights;
+    // with markers, two numbered teleport markers as a file may hold them (kept by the editor, not played).
+    private static void PaintSample(EditorFixture f, bool markers = true)
     {
         f.NewBoard();
         f.Ed.SeletBorad(-3);
@@ -25,9 +26,12 @@ public class EditorFileTests
         f.TapCell(0, 10);
         f.Ed.SeletObjType(2);
         f.TapCell(4, 4);
-        f.FileMarker(0);
-        f.TapCell(5, 5);
-        f.TapCell(6, 5);
+        if (markers)
+        {
+            f.FileMarker(0);
+            f.TapCell(5, 5);
+            f.TapCell(6, 5);
+        }
         f.Type(f.Ed.moveInput!, "31");
         f.Ed.dropDiff!.value = 2;
         f.Ed.targetDrops[1]!.value = 3;
@@ -92,7 +96,7 @@ public class EditorFileTests
     public void A_saved_level_plays_from_its_file_as_the_game_level()
     {
         var f = new EditorFixture();
-        PaintSample(f);
+        PaintSample(f, markers: false);
         f.Save(12);
         SaveDataManager.Instance.GetWallet().curLevel = 12; // a player who reached level 12
         f.Host.Scenes.LoadSceneNow(GameScenes.Game);

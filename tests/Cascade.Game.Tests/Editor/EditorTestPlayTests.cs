@@ -40,13 +40,16 @@ public class EditorTestPlayTests
     private static byte[] SettingsFile(EditorFixture f) => File.ReadAllBytes(f.Host.Settings.FilePath);
     private static byte[] SaveValues() => SaveFileFormat.Write(SaveDataManager.Instance.GetSaveData());
 
-    // Level 3 opened, then edited and not saved: 33 moves and a row rocket at the bottom-left.
+    // Level 3 opened, then edited and not saved: 33 moves and a row rocket on an open cell of the bottom row
+    // (its corners are closed, and a rocket there would be left out and asked about).
+    private const int RocketX = 1;
+
     private static void EditLevel3(EditorFixture f)
     {
         f.Open(3);
         f.Type(f.Ed.moveInput!, "33");
         f.Ed.SeletSpecailType(0);
-        f.TapCell(0, 0);
+        f.TapCell(RocketX, 0);
         f.Ed.dropStreak!.value = 2;
         Assert.True(f.Ed.HasUnsavedEdits);
     }
@@ -73,7 +76,7 @@ public class EditorTestPlayTests
         var gc = StartTestPlay(f);
         // The unsaved board is what plays, at the chosen streak; nothing was written for it.
         Assert.Equal(33, gc.LoadedMap!.move);
-        Assert.Contains(gc.LoadedMap.objBoxes, o => o is { x: 0, y: 0, type: 6, level: 0 });
+        Assert.Contains(gc.LoadedMap.objBoxes, o => o is { x: RocketX, y: 0, type: 6, level: 0 });
         Assert.False(File.Exists(f.LevelPath(3)));
         Assert.Equal(3, SaveDataManager.Instance.GetWallet().curLevel);
         Assert.Equal(2, SaveDataManager.Instance.GetSingleData().winCount);
@@ -100,7 +103,7 @@ public class EditorTestPlayTests
         Assert.Equal("3", f.Ed.inputLevel!.Text);
         Assert.Equal("33", f.Ed.moveInput!.Text);
         Assert.Equal(2, f.Ed.dropStreak!.value);
-        Assert.NotNull(f.Ed.boxObjArr![0, 0]);
+        Assert.NotNull(f.Ed.boxObjArr![RocketX, 0]);
         Assert.True(f.Ed.HasUnsavedEdits);
 
         // What the player does next is saved as usual.
@@ -119,7 +122,8 @@ public class EditorTestPlayTests
         EditLevel3(f);
         var gc = StartTestPlay(f);
         gc.ImmediateWin();
-        Assert.True(f.Headless.StepUntil(() => gc.m_resultShown || GlobalData.wonCoins > 0, 900));
+        // The end bonus plays out all 33 moves before the result.
+        Assert.True(f.Headless.StepUntil(() => gc.m_resultShown || GlobalData.wonCoins > 0, 3000));
         f.Host.Settings.SetInt("guide_lv_3", 1);
         f.Host.Settings.Save();
 

@@ -41,8 +41,27 @@ public sealed class MatchFixture
             }
         }
         Board = new BoardFixture(map, level: level, seed: seed);
+        PlaceAsWritten(Control, lines);
         Control.Rules = Control;
         Control.TurnEnded += () => TurnEnds++;
+    }
+
+    /// <summary>
+    /// Puts back the plain pieces the loader left out because they would start the level in a run: these boards
+    /// set up the very runs a test then clears.
+    /// </summary>
+    public static void PlaceAsWritten(GameControl gc, string[] lines)
+    {
+        int h = lines.Length;
+        for (int r = 0; r < h; r++)
+            for (int x = 0; x < lines[r].Length; x++)
+            {
+                int colour = Letters.IndexOf(lines[r][x]) + 1, y = h - 1 - r;
+                var p = gc.Element_Arr[x][y];
+                if (colour < 1 || (p != null && p.m_kind == 0 && p.m_type == colour)) continue;
+                p?.Node.Destroy();
+                gc.CreateBox(x, y, colour);
+            }
     }
 
     private MatchFixture(BoardFixture board)

@@ -54,16 +54,22 @@ public sealed class EnergyManager : Singleton<EnergyManager>
         EventCenter.Instance.Dispatch(EventNames.OnUpdateLife);
     }
 
-    /// <summary>Starts unlimited lives now, or lengthens the running period, by <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Lengthens the running period by <paramref name="seconds"/>, or starts a new one of that length now. A
+    /// period that has run out but was not stopped yet (nobody looked at the clock since) counts as over, so
+    /// the reward is not eaten by the time since its end.
+    /// </summary>
     public void AddUnlimitedLives(int seconds)
     {
         var s = Save.GetSingleData();
-        if (!s.unlimitOpen)
+        if (s.unlimitOpen && UnlimitedSecondsLeft() >= 1)
         {
-            s.unlimitOpen = true;
-            s.unlimitTime = NowSeconds;
+            s.unlimitNum = (int)Math.Clamp((long)s.unlimitNum + seconds, int.MinValue, int.MaxValue);
+            return;
         }
-        s.unlimitNum = (int)Math.Clamp((long)s.unlimitNum + seconds, int.MinValue, int.MaxValue);
+        s.unlimitOpen = true;
+        s.unlimitTime = NowSeconds;
+        s.unlimitNum = seconds;
     }
 
     public void StopUnlimitedLives()
@@ -73,11 +79,17 @@ public sealed class EnergyManager : Singleton<EnergyManager>
         s.unlimitNum = 0;
     }
 
-    /// <summary>Whole seconds of unlimited lives left (may be 0 or less once the period has run out).</summary>
+    /// <summary>
+    /// Whole seconds of unlimited lives left (may be 0 or less once the period has run out). A start later than
+    /// now means the clock was set back since: the start moves to now, so the period never lasts longer than
+    /// its own length.
+    /// </summary>
     public long UnlimitedSecondsLeft()
     {
         var s = Save.GetSingleData();
-        return s.unlimitNum + s.unlimitTime - NowSeconds;
+        long now = NowSeconds;
+        if (s.unlimitOpen && s.unlimitTime > now) s.unlimitTime = now;
+        return s.unlimitNum + s.unlimitTime - now;
     }
 
     /// <summary>

@@ -10,8 +10,20 @@ namespace Cascade.Game.Framework.Maps;
 /// </summary>
 public static class MapDataFile
 {
-    /// <summary>The record, or null with the reason in <paramref name="error"/>.</summary>
+    /// <summary>The record, or null with the reason in <paramref name="error"/> when it breaks a structural rule.</summary>
     public static MapData? Parse(string json, out string? error)
+    {
+        var map = Read(json, out error);
+        if (map == null) return null;
+        error = MapDataCheck.Problem(map);
+        return error == null ? map : null;
+    }
+
+    /// <summary>
+    /// The record as written, or null with the reason when the text is not a level record at all. Explicit nulls
+    /// become empty lists; nothing else is checked (the game mends the rest before it builds a board).
+    /// </summary>
+    public static MapData? Read(string json, out string? error)
     {
         // The editor writes its files with a byte-order mark; text handed over as a string may still carry it.
         if (json.Length > 0 && json[0] == '\uFEFF') json = json[1..];
@@ -31,8 +43,8 @@ public static class MapDataFile
             return null;
         }
         FillMissingLists(map);
-        error = MapDataCheck.Problem(map);
-        return error == null ? map : null;
+        error = null;
+        return map;
     }
 
     public static byte[] WriteBytes(MapData map) => JsonSerializer.SerializeToUtf8Bytes(map, MapJson.Strict.MapData);

@@ -19,4 +19,7 @@ public sealed class BookData
     /// <summary>The whole event is completed (the name is as stored).</summary>
     public bool compeled;
     public BookTaskType taskType;
+    /// <summary>Books already counted in <see cref="level"/> and <see cref="score"/> (and their stages granted)
+    /// that the home panel has not shown yet; 0 in saves from before it was kept.</summary>
+    public int unshownBooks;
 }

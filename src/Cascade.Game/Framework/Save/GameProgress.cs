@@ -17,4 +17,7 @@ public sealed class GameProgress
     public DateTime cicle_pack_start_date = DateTime.MinValue;
     /// <summary>The same for the carnival.</summary>
     public DateTime carnie_start_date = DateTime.MinValue;
+    /// <summary>First day of the week whose carnival opening gift was paid: the start button pays it once a week,
+    /// also when the clock is set back. <see cref="DateTime.MinValue"/> until the first one.</summary>
+    public DateTime carnie_gift_date = DateTime.MinValue;
 }

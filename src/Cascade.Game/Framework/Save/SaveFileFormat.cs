@@ -56,11 +56,12 @@ public static class SaveFileFormat
         M.Boolean("first_load_language"), M.DateTime("firstLoginDate"), M.Int32("loginDay"),
         M.Int32("cicle_pack_index"), M.Int32("cicle_pack_start_day"), M.Int32("carnie_start_day"),
         M.Int32("carnie_progress_lv"), M.Int32("carnie_reward_index"), M.Boolean("carnie_open"),
-        M.DateTime("cicle_pack_start_date"), M.DateTime("carnie_start_date"));
+        M.DateTime("cicle_pack_start_date"), M.DateTime("carnie_start_date"), M.DateTime("carnie_gift_date"));
 
     private static readonly NrbfClassLayout BookLayout = new(nameof(BookData), Library,
         M.DateTime("endDate"), M.Int32("level"), M.Int32("score"), M.Int32("curScore"),
-        M.Boolean("isOpen"), M.Boolean("compeled"), M.Class("taskType", BookTaskTypeClass, Library));
+        M.Boolean("isOpen"), M.Boolean("compeled"), M.Class("taskType", BookTaskTypeClass, Library),
+        M.Int32("unshownBooks"));
 
     private static readonly NrbfClassLayout BookTaskTypeLayout = new(BookTaskTypeClass, Library, M.Int32("value__"));
 
@@ -68,7 +69,7 @@ public static class SaveFileFormat
         M.Int32("passLv"), M.Int32("passExp"), M.Int32("getExp"), M.Boolean("buyGoldPass"),
         M.SystemClass("passFreeClaimList", NrbfListOf.Int32Layout.Name),
         M.SystemClass("passGoldClaimList", NrbfListOf.Int32Layout.Name),
-        M.Int32("pigCoin"), M.Int32("startMonth"), M.Boolean("isStart"));
+        M.Int32("pigCoin"), M.Int32("startMonth"), M.Boolean("isStart"), M.DateTime("startDate"));
 
     // ---------------- writing ----------------
 
@@ -151,6 +152,7 @@ public static class SaveFileFormat
         g.Boolean(p.carnie_open);
         g.DateTime(p.cicle_pack_start_date);
         g.DateTime(p.carnie_start_date);
+        g.DateTime(p.carnie_gift_date);
     }
 
     private static void WriteBook(NrbfGraphWriter g, int id, BookData b)
@@ -163,6 +165,7 @@ public static class SaveFileFormat
         g.Boolean(b.isOpen);
         g.Boolean(b.compeled);
         g.Enum(BookTaskTypeLayout, (int)b.taskType);
+        g.Int32(b.unshownBooks);
     }
 
     private static void WriteSolen(NrbfGraphWriter g, int id, SolenData s)
@@ -177,6 +180,7 @@ public static class SaveFileFormat
         g.Int32(s.pigCoin);
         g.Int32(s.startMonth);
         g.Boolean(s.isStart);
+        g.DateTime(s.startDate);
     }
 
     // ---------------- reading ----------------
@@ -262,6 +266,7 @@ public static class SaveFileFormat
         carnie_open = NrbfRead.Boolean(r, "carnie_open"),
         cicle_pack_start_date = NrbfRead.DateTime(r, "cicle_pack_start_date", DateTime.MinValue),
         carnie_start_date = NrbfRead.DateTime(r, "carnie_start_date", DateTime.MinValue),
+        carnie_gift_date = NrbfRead.DateTime(r, "carnie_gift_date", DateTime.MinValue),
     };
 
     private static BookData ReadBook(ClassRecord r) => new()
@@ -273,6 +278,7 @@ public static class SaveFileFormat
         isOpen = NrbfRead.Boolean(r, "isOpen"),
         compeled = NrbfRead.Boolean(r, "compeled"),
         taskType = (BookData.BookTaskType)NrbfRead.Enum(r, "taskType"),
+        unshownBooks = NrbfRead.Int32(r, "unshownBooks"),
     };
 
     private static SolenData ReadSolen(ClassRecord r) => new()
@@ -286,5 +292,6 @@ public static class SaveFileFormat
         pigCoin = NrbfRead.Int32(r, "pigCoin"),
         startMonth = NrbfRead.Int32(r, "startMonth"),
         isStart = NrbfRead.Boolean(r, "isStart"),
+        startDate = NrbfRead.DateTime(r, "startDate", DateTime.MinValue),
     };
 }

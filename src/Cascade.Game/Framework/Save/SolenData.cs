@@ -18,4 +18,7 @@ public sealed class SolenData
     /// <summary>Month (1 to 12) of the running season.</summary>
     public int startMonth;
     public bool isStart;
+    /// <summary>First day of the running season's month, so a clock set back (or the same month a year later)
+    /// is not taken for a new season. <see cref="DateTime.MinValue"/> in saves from before it was kept.</summary>
+    public DateTime startDate = DateTime.MinValue;
 }

@@ -11,6 +11,13 @@ public interface IStoreService
     /// <summary>The product as the store sells it, or null when the store does not know it (yet).</summary>
     StoreProduct? GetProduct(string productId);
     void Purchase(string productId, Action<PurchaseResult> completed);
+
+    /// <summary>Purchases the store completed that the game has not yet told it were granted (the game closed or
+    /// crashed before), as platform stores deliver them again at the next start.</summary>
+    IReadOnlyList<PurchaseResult> UnfinishedPurchases() => Array.Empty<PurchaseResult>();
+
+    /// <summary>The game has granted and saved the purchase: the store forgets the transaction.</summary>
+    void FinishTransaction(string transactionId) { }
 }
 
 /// <summary>A product the game sells: its id, the name players see and its price in US dollars, for a store

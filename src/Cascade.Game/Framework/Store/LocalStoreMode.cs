@@ -13,4 +13,7 @@ public enum LocalStoreMode
     Cancel,
     /// <summary>There is no store: nothing can be bought.</summary>
     Unavailable,
+    /// <summary>The purchase completes, but the game never hears of it, as if it closed while the store was
+    /// answering; the store delivers it again at the next start.</summary>
+    CompleteUngranted,
 }

@@ -8,18 +8,20 @@ namespace Cascade.Game.Framework.Store;
 /// The in-app store on a desktop, where no real one exists. It sells the products the game gives it at their
 /// dollar prices; a purchase opens a <see cref="PurchaseCard"/> that asks the player to confirm a test
 /// purchase (no money is taken). How it answers is <see cref="ModeOverride"/> when set, else the stored
-/// setting "debug_store_mode" ("ask", "succeed", "fail", "cancel", "unavailable", or 0 to 4), read at each
-/// purchase. Calls are recorded under "store".
+/// setting "debug_store_mode" ("ask", "succeed", "fail", "cancel", "unavailable", "complete_ungranted", or 0
+/// to 5), read at each purchase. Like a platform store it keeps every completed purchase until the game says
+/// it was granted ("/StorePurchases.json" in the data folder), and hands the unfinished ones back at the next
+/// start. Calls are recorded under "store".
 /// </summary>
 public sealed class LocalStoreService : IStoreService
 {
     public const string ModeKey = "debug_store_mode";
     public const string ServiceName = "store";
     public const string Currency = "USD";
+    public const string UnfinishedFile = "/StorePurchases.json";
 
     private readonly Dictionary<string, StoreProduct> _products = new(StringComparer.Ordinal);
     private string? _warnedMode;
-    private int _transactions;
 
     public static LocalStoreService Instance => GameHost.Current.Services.Get<LocalStoreService>();
 
@@ -43,11 +45,12 @@ public sealed class LocalStoreService : IStoreService
                 case "fail" or "2": return LocalStoreMode.Fail;
                 case "cancel" or "3": return LocalStoreMode.Cancel;
                 case "unavailable" or "4": return LocalStoreMode.Unavailable;
+                case "complete_ungranted" or "5": return LocalStoreMode.CompleteUngranted;
             }
             if (_warnedMode != text)
             {
                 _warnedMode = text;
-                host.Log.Warning($"\"{ModeKey}\" is \"{text}\"; expected ask, succeed, fail, cancel or unavailable. The store asks.");
+                host.Log.Warning($"\"{ModeKey}\" is \"{text}\"; expected ask, succeed, fail, cancel, unavailable or complete_ungranted. The store asks.");
             }
             return LocalStoreMode.Ask;
         }
@@ -78,6 +81,7 @@ public sealed class LocalStoreService : IStoreService
         else if (product == null) Answer(productId, PurchaseOutcome.Failed, "The store does not sell this product.", completed);
         else if (ShownCard != null) Answer(productId, PurchaseOutcome.Failed, "Another purchase is waiting for an answer.", completed);
         else if (mode == LocalStoreMode.Succeed) Answer(productId, PurchaseOutcome.Success, "", completed);
+        else if (mode == LocalStoreMode.CompleteUngranted) Later(() => Settle(productId, PurchaseOutcome.Success, "", null));
         else if (mode == LocalStoreMode.Fail) Answer(productId, PurchaseOutcome.Failed, "The test payment was declined.", completed);
         else if (mode == LocalStoreMode.Cancel) Answer(productId, PurchaseOutcome.Cancelled, "", completed);
         else
@@ -98,13 +102,70 @@ public sealed class LocalStoreService : IStoreService
     private void Answer(string productId, PurchaseOutcome outcome, string message, Action<PurchaseResult> completed) =>
         Later(() => Settle(productId, outcome, message, completed));
 
-    private void Settle(string productId, PurchaseOutcome outcome, string message, Action<PurchaseResult> completed)
+    // A completed purchase is kept (on disk) before the game hears of it, so a game that closes before it has
+    // granted it gets it again at the next start. Without a listener the game never hears of it.
+    private void Settle(string productId, PurchaseOutcome outcome, string message, Action<PurchaseResult>? completed)
     {
-        string transaction = outcome == PurchaseOutcome.Success
-            ? "local-" + (++_transactions).ToString(CultureInfo.InvariantCulture)
-            : "";
+        string transaction = "";
+        if (outcome == PurchaseOutcome.Success)
+        {
+            transaction = "local-" + Guid.NewGuid().ToString("N");
+            var unfinished = LoadUnfinished();
+            unfinished.Add(new PurchaseResult(productId, outcome, transaction));
+            SaveUnfinished(unfinished);
+        }
         Record(outcome.ToString().ToLowerInvariant(), ("product", productId), ("transaction", transaction));
-        completed(new PurchaseResult(productId, outcome, transaction, message));
+        completed?.Invoke(new PurchaseResult(productId, outcome, transaction, message));
+    }
+
+    public IReadOnlyList<PurchaseResult> UnfinishedPurchases() => LoadUnfinished();
+
+    public void FinishTransaction(string transactionId)
+    {
+        var unfinished = LoadUnfinished();
+        if (unfinished.RemoveAll(p => p.TransactionId == transactionId) == 0) return;
+        SaveUnfinished(unfinished);
+        Record("finish", ("transaction", transactionId));
+    }
+
+    private static string UnfinishedPath => GameHost.Current.Data.PathFor(UnfinishedFile);
+
+    // One line per purchase: product id, a tab, transaction id. A file that cannot be read counts as empty
+    // (and says so once); it is replaced at the next purchase.
+    private static List<PurchaseResult> LoadUnfinished()
+    {
+        var list = new List<PurchaseResult>();
+        string path = UnfinishedPath;
+        if (!File.Exists(path)) return list;
+        try
+        {
+            foreach (var line in File.ReadAllLines(path))
+            {
+                int tab = line.IndexOf('\t');
+                if (tab <= 0 || tab == line.Length - 1) continue;
+                list.Add(new PurchaseResult(line[..tab], PurchaseOutcome.Success, line[(tab + 1)..]));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameHost.Current.Log.Warning($"Store: \"{path}\" could not be read ({e.Message}); no unfinished purchases known.");
+        }
+        return list;
+    }
+
+    private static void SaveUnfinished(List<PurchaseResult> list)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var p in list) text.Append(p.ProductId).Append('\t').Append(p.TransactionId).Append('\n');
+        try
+        {
+            GameHost.Current.Data.EnsureExists();
+            Cascade.Engine.Storage.AtomicFile.WriteAllText(UnfinishedPath, text.ToString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameHost.Current.Log.Warning($"Store: the unfinished purchases could not be written ({e.Message}).");
+        }
     }
 
     private static void Later(Action action) => GameHost.Current.Scheduler.After(0, action, unscaled: true);

@@ -143,7 +143,9 @@ public sealed class StoreManager : Singleton<StoreManager>
             case PurchaseOutcome.Success:
                 _host.Log.Info($"Store: bought \"{result.ProductId}\" ({result.TransactionId}).");
                 Report(result.ProductId);
-                break;
+                done(result);
+                Finished(result);
+                return;
             case PurchaseOutcome.Cancelled:
                 _host.Log.Info($"Store: \"{result.ProductId}\" was not bought (cancelled).");
                 break;
@@ -153,6 +155,39 @@ public sealed class StoreManager : Singleton<StoreManager>
                 break;
         }
         done(result);
+    }
+
+    // The screen that asked has granted the purchase: once that is on disk the store may forget it.
+    private void Finished(PurchaseResult result)
+    {
+        Save.SaveDataManager.Instance.Flush();
+        if (!string.IsNullOrEmpty(result.TransactionId)) Service.FinishTransaction(result.TransactionId);
+    }
+
+    /// <summary>
+    /// Purchases the store completed in an earlier run that were never granted (the game closed or crashed
+    /// first) are granted now, each once, by <paramref name="grant"/> (false: the game does not know the
+    /// product; the store keeps it for a later start). Returns how many were granted.
+    /// </summary>
+    public int DeliverUnfinished(Func<string, bool> grant)
+    {
+        var unfinished = Service.UnfinishedPurchases();
+        if (unfinished.Count == 0) return 0;
+        Init();
+        int granted = 0;
+        for (int i = 0; i < unfinished.Count; i++)
+        {
+            var p = unfinished[i];
+            if (!grant(p.ProductId))
+            {
+                _host.Log.Warning($"Store: \"{p.ProductId}\" ({p.TransactionId}) was bought but the game does not know it; kept for later.");
+                continue;
+            }
+            _host.Log.Info($"Store: \"{p.ProductId}\" ({p.TransactionId}) was bought before the game closed; granted now.");
+            granted++;
+            Finished(p);
+        }
+        return granted;
     }
 
     private void Report(string productId)

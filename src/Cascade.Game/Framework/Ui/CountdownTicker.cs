@@ -26,10 +26,14 @@ public sealed class CountdownTicker
     public Action OnOver { get; set; }
     public int RemainSeconds { get; private set; }
 
-    public void Start(DateTime end, Label? text)
+    /// <summary>The longest the countdown may read: a clock set back never makes it run longer than this.</summary>
+    public int Longest { get; private set; } = int.MaxValue;
+
+    public void Start(DateTime end, Label? text, int longest = int.MaxValue)
     {
         End = end;
         Text = text;
+        Longest = longest;
         _owner.CancelInvoke(_name);
         Tick();
         if (RemainSeconds > 0) _owner.InvokeRepeating(_name, 1f, 1f, _tick);
@@ -39,7 +43,7 @@ public sealed class CountdownTicker
 
     public void Tick()
     {
-        RemainSeconds = EventCountdown.RemainSeconds(End, _owner.Host.WallClock.Now);
+        RemainSeconds = Math.Min(Longest, EventCountdown.RemainSeconds(End, _owner.Host.WallClock.Now));
         if (Text != null) Text.Text = EventCountdown.Text(RemainSeconds);
         if (RemainSeconds > 0) return;
         _owner.CancelInvoke(_name);

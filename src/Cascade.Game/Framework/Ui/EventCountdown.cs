@@ -13,9 +13,12 @@ public static class EventCountdown
     public const string HourMinuteFormat = "{0:D}h {1:D}m";
     public const string MinuteSecondFormat = "{0:D2}:{1:D2}";
     public const string DaysFormat = "{0} days";
+    public const string OneDay = "1 day";
     public const string Finish = "Finish";
 
     /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="end"/> (negative once it has passed).</summary>
+    public const int Day = 86400;
+
     public static int RemainSeconds(DateTime end, DateTime now)
     {
         long seconds = end.Ticks / TimeSpan.TicksPerSecond - now.Ticks / TimeSpan.TicksPerSecond;
@@ -32,5 +35,5 @@ public static class EventCountdown
         return string.Format(c, MinuteSecondFormat, remainSeconds / 60, remainSeconds % 60);
     }
 
-    public static string Days(int days) => string.Format(CultureInfo.InvariantCulture, DaysFormat, days);
+    public static string Days(int days) => days == 1 ? OneDay : string.Format(CultureInfo.InvariantCulture, DaysFormat, days);
 }

@@ -15,4 +15,18 @@ public sealed class VideoStep
         this.continueTime = continueTime;
         this.count = count;
     }
+
+    /// <summary>Whole seconds of the duration left at <paramref name="now"/> (0 or less once over).</summary>
+    public long SecondsLeft(DateTime now) => SecondsLeft(dateTime, continueTime, now);
+
+    /// <summary>
+    /// Whole seconds left of a wait or window of <paramref name="length"/> seconds from <paramref name="start"/>.
+    /// The wall clock is not trusted: a clock set back before the start gives the whole length and never more,
+    /// so a wait never grows and a running offer is never taken for one not yet started.
+    /// </summary>
+    public static long SecondsLeft(DateTime start, int length, DateTime now)
+    {
+        long elapsed = (now - start).Ticks / TimeSpan.TicksPerSecond;
+        return Math.Min(length, length - elapsed);
+    }
 }

@@ -50,7 +50,7 @@ public abstract class BookEventLayer : BaseUI
         if (bookConfigs == null) return;
         BookProgress.Show(bookConfigs, level, score, m_loadText, m_loadBar, m_rewardItem);
         _countdown ??= new CountdownTicker(this, TickName, OnPeriodOver);
-        _countdown.Start(endDate, m_timeText);
+        _countdown.Start(endDate, m_timeText, BookPeriod.Longest);
     }
 
     public void OnSecondTick() => _countdown?.Tick();

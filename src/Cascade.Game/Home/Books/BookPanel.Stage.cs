@@ -6,7 +6,6 @@ using Cascade.Engine.Tweens;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Save;
-using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Home.Flights;
@@ -15,8 +14,9 @@ using Cascade.Game.Home.Rewards;
 namespace Cascade.Game.Home.Books;
 
 // A filled stage: its reward rises from the panel to the middle of the screen, is presented (the tap-to-continue
-// pop-up for a single reward, the chest pop-up for a chest), flies home and is granted; then the next stage's
-// reward pops in and settles on the panel, and the books left over are counted into it.
+// pop-up for a single reward, the chest pop-up for a chest) and flies home; then the next stage's reward pops
+// in and settles on the panel, and the books left over are counted into it. The reward itself was granted
+// when the books were booked; a stage presented is marked shown, so it is presented once.
 public sealed partial class BookPanel
 {
     public const string BookRewardPath = "UI/book/BookReward";
@@ -86,14 +86,14 @@ public sealed partial class BookPanel
         if (chest == null)
         {
             node?.Destroy();
-            Host.Log.Info($"Books: the chest pop-up \"{path}\" is not in the game yet; granting the chest directly.");
+            Host.Log.Info($"Books: the chest pop-up \"{path}\" is not in the game yet; the chest was granted when the books were booked.");
             OnStageRewardClosed();
             return;
         }
         chest.SetReward(OnStageRewardClosed, step, startBtnPos);
     }
 
-    /// <summary>The stage's reward has been presented: it flies home, is granted, and the next stage comes in.</summary>
+    /// <summary>The stage's reward has been presented: it flies home and the next stage comes in.</summary>
     public void OnStageRewardClosed() => StartRoutine(StageAdvanceRoutine());
 
     private IEnumerator StageAdvanceRoutine()
@@ -116,7 +116,7 @@ public sealed partial class BookPanel
         }
         yield return Wait.Seconds(FlyHomeTime);
 
-        GrantRewards(step.list);
+        BookLedger.MarkShown(SaveDataManager.Instance.GetBookData(), _stageBooks);
         if (step.boxKind < 1 && !coins)
         {
             Spawn(HomeFlightTemplates.RewardInPath, root, startBtnPos);
@@ -124,9 +124,6 @@ public sealed partial class BookPanel
             EventCenter.Instance.Dispatch(EventNames.StartButtonAction);
         }
         level += 1;
-        var data = SaveDataManager.Instance.GetBookData();
-        data.level = level;
-        AnalyticsManager.Event(BookPeriod.AnalyticsName(data.taskType), "passLv", level);
         if (level >= table.list.Count)
         {
             curStep = BookPeriod.StepAt(table, level);
@@ -161,11 +158,8 @@ public sealed partial class BookPanel
         yield return Wait.Seconds(FlyHomeTime);
 
         SettleIcon(icon);
-        SetScore(carryScore);
+        ShowBooks(carryScore);
     }
-
-    /// <summary>Grants a stage's rewards in order; the save follows.</summary>
-    public static void GrantRewards(List<RewardStep> list) => SaveDataManager.Instance.GrantRewards(list);
 
     /// <summary>Ten coins gather under the middle of the screen and fly to the coin bar (they add nothing).</summary>
     public void FlyCoins()

@@ -12,9 +12,10 @@ namespace Cascade.Game.Home.Books;
 
 /// <summary>
 /// The books and drones event on the home page: the current stage's count on a bar, its reward and the time
-/// left. It starts a new period when the last one has ended (and opens the event's pop-up for it), counts in
-/// the books of a won level and, when a stage fills, shows and grants that stage's reward and moves on to the
-/// next stage, carrying over the surplus. The stage animations are in BookPanel.Stage.cs.
+/// left. It starts a new period when the last one has ended (and opens the event's pop-up for it), and shows
+/// the books of a won level arriving: they were booked (and the stages they filled granted) when they were
+/// won (<see cref="BookLedger"/>), so the panel stands where it was last shown and replays them, presenting
+/// each filled stage's reward and moving on to the next stage. The stage animations are in BookPanel.Stage.cs.
 /// </summary>
 public sealed partial class BookPanel : Component, IBookRewardPanel
 {
@@ -45,6 +46,8 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
     public int remainSeconds => _countdown?.RemainSeconds ?? 0;
     /// <summary>Books left over once a stage filled; they go to the next stage.</summary>
     public int carryScore;
+    /// <summary>Books of the hand-in that went into the stage being presented.</summary>
+    private int _stageBooks;
     public Vector3 rewardHomePos;
     /// <summary>Where single rewards fly: the level button.</summary>
     public Vector3 startBtnPos;
@@ -92,8 +95,9 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
         var data = save.GetBookData();
         if (BookPeriod.Roll(data, Host.WallClock.Now))
         {
+            // Books of a period that has ended do not count towards the new one (their stages were granted).
+            data.unshownBooks = 0;
             save.RequestSave();
-            // Books of a period that has ended do not count towards the new one.
             GlobalData.wonBooks = 0;
             _intro ??= OnClickEvent;
             if (GlobalData.isWin) Invoke(IntroName, IntroAfterWin, _intro);
@@ -104,8 +108,6 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
             }
         }
         endDate = data.endDate;
-        score = data.score;
-        level = data.level;
         m_bookConfigs = BookPeriod.Table(data.taskType);
         if (m_bookConfigs == null)
         {
@@ -114,8 +116,10 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
             Node.SetActive(false);
             return false;
         }
+        (level, score) = BookLedger.Shown(data, m_bookConfigs);
         curStep = BookPeriod.StepAt(m_bookConfigs, level);
-        GlobalData.bookTaskActive = level < m_bookConfigs.list.Count;
+        // Levels count books while the booked progress has stages left, whatever the panel still has to show.
+        GlobalData.bookTaskActive = data.level < m_bookConfigs.list.Count;
         return true;
     }
 
@@ -125,7 +129,7 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
         if (m_bookConfigs == null) return;
         BookProgress.Show(m_bookConfigs, level, score, m_loadText, m_loadBar, m_rewardItem);
         _countdown ??= new CountdownTicker(this, TickName, OnPeriodOver);
-        _countdown.Start(endDate, m_timeText);
+        _countdown.Start(endDate, m_timeText, BookPeriod.Longest);
     }
 
     /// <summary>The time left, once a second.</summary>
@@ -154,12 +158,29 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
         HomeLayers.Open(level == 0 ? BeginPath : ListPath, GlobalData.uiRoot2);
     }
 
-    /// <summary>
-    /// Adds books to the current stage. Short of its need the count is saved and the end action runs at once;
-    /// a filled stage shows and grants its reward first (the end action runs when the last stage the books
-    /// reach has been dealt with).
-    /// </summary>
+    /// <summary>Books the save holds that the panel has not shown yet (0 while the event cannot be shown).</summary>
+    public int UnshownBooks => m_bookConfigs == null ? 0 : SaveDataManager.Instance.GetBookData().unshownBooks;
+
+    /// <summary>Books won outside a level's end (and tests): they are booked now, then shown.</summary>
     public void SetScore(int books)
+    {
+        if (m_bookConfigs != null)
+        {
+            var data = SaveDataManager.Instance.GetBookData();
+            BookLedger.Credit(data, m_bookConfigs, books);
+            SaveDataManager.Instance.RequestSave();
+            // Shown from where the panel stands: books booked before and not shown yet come along.
+            books = data.unshownBooks;
+        }
+        ShowBooks(books);
+    }
+
+    /// <summary>
+    /// Shows books already booked arriving on the current stage. Short of its need the count is marked shown
+    /// and the end action runs at once; a filled stage presents its reward first (the end action runs when
+    /// the last stage the books reach has been dealt with).
+    /// </summary>
+    public void ShowBooks(int books)
     {
         if (curStep == null || m_bookConfigs == null)
         {
@@ -174,16 +195,15 @@ public sealed partial class BookPanel : Component, IBookRewardPanel
         bool shown = !AllDone;
         if (score < needs)
         {
-            data.score = score;
+            BookLedger.MarkShown(data, books);
             SaveDataManager.Instance.RequestSave();
             if (shown) AnimateBar(BookProgress.Fill(score, needs), score, needs, old);
             RunEndAction();
             return;
         }
         carryScore = score - needs;
+        _stageBooks = books - carryScore;
         score = 0;
-        // Saved with the stage's advance; until then the save still holds the stage unfilled.
-        data.score = 0;
         if (shown) AnimateBar(1f, needs, needs, old);
         StartRoutine(StageRewardRoutine());
     }

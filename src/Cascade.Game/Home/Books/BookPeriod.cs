@@ -12,6 +12,8 @@ namespace Cascade.Game.Home.Books;
 public static class BookPeriod
 {
     public const int TurnHour = 12;
+    /// <summary>The longer period (books, Monday to Friday noon): no countdown of the event reads more.</summary>
+    public const int Longest = 4 * 86400;
 
     /// <summary>The end of the period <paramref name="now"/> falls in, and its task type. The sub-second part
     /// of <paramref name="now"/> is kept, as the end is counted from it.</summary>

@@ -10,6 +10,7 @@ using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Flights;
 using Cascade.Game.LevelFlow.Popups;
 
 namespace Cascade.Game.Home.Lives;
@@ -88,7 +89,8 @@ public sealed class MoreLives : BaseUI
         Leave();
     }
 
-    // Home: the heart flies the lives in and the pop-up goes at once. In a level: the lives are added now.
+    // The lives are credited with what paid for them, so closing the game before the heart lands loses
+    // neither. Home: the heart then shows them and the pop-up goes at once. In a level: the pop-up closes.
     private void GiveLives(int count)
     {
         if (GlobalData.inGame)
@@ -98,6 +100,7 @@ public sealed class MoreLives : BaseUI
             OnCloseEvent();
             return;
         }
+        FlyingLives.Credit(count);
         EventCenter.Instance.Dispatch(EventNames.FlyLives, count);
         Leave();
     }

@@ -46,9 +46,10 @@ public static class OfferTemplates
         var close = UiSkin.Button(panel, "closeBtn", UiSkin.Close, new Vector2(84, 84), null, null, UiSkin.RedColor,
             new Vector2(VideoPanel.X * 0.5f - 24f, VideoPanel.Y * 0.5f - 24f));
         close.Node.AddComponent<ButtonTran>();
-        PopupParts.GlowIcon(panel, "Coins", ShopArt.Coins(3), 180, new Vector2(0, 210));
+        PopupParts.GlowIcon(panel, "Coins", ShopArt.Coins(3), 180, new Vector2(0, 222));
+        // Two lines between the coins and the chests over the bar.
         var text = PopupParts.Text(panel, "Detail", "Watch a video for 100 free coins!\nThe 1st, 3rd and 5th open a chest.", 32,
-            new Vector2(540, 100), new Vector2(0, 70));
+            new Vector2(540, 76), new Vector2(0, 94));
         text.BestFit = true;
 
         float barLeft = -VideoLayer.BarWidth * 0.5f;

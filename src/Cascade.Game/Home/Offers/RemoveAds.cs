@@ -61,9 +61,15 @@ public sealed class RemoveAds : BaseUI
         PopupQueue.Instance.Clear();
         isClosing = true;
         if (!IsDestroyed) Node.Destroy();
+        EndOffer();
+    }
+
+    /// <summary>The offer is over once bought.</summary>
+    public static void EndOffer()
+    {
         var data = VideoDataManager.Instance.GetVideoData();
         var offer = data.noAdsPackData ??= new VideoStep();
-        offer.dateTime = Host.WallClock.Now;
+        offer.dateTime = Cascade.Engine.GameHost.Current.WallClock.Now;
         offer.continueTime = 0;
         VideoDataManager.Instance.Save();
     }

@@ -54,8 +54,7 @@ public sealed class RemoveAdsBtn : Component
     private int LeftSeconds()
     {
         if (m_offer == null || m_offer.continueTime <= 0) return -1;
-        long elapsed = (Host.WallClock.Now - m_offer.dateTime).Ticks / TimeSpan.TicksPerSecond;
-        return (int)Math.Clamp(m_offer.continueTime - elapsed, -1, m_offer.continueTime);
+        return (int)Math.Max(-1, m_offer.SecondsLeft(Host.WallClock.Now));
     }
 
     public void OnSecondTick()

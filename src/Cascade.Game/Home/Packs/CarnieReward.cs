@@ -26,7 +26,7 @@ public sealed class CarnieReward : BaseUI
     public const int OpeningLivesSeconds = 1800;
     public const string DetailFormat = "Pass levels to get next reward with <color=#dc6200>{0}</color> Ice Cream!";
     public const string ClaimText = "Amazing! You can claim the reward now!";
-    public const string EndedText = "Carnie Reward has ended. Luck next time!";
+    public const string EndedText = "Carnie Reward has ended. Better luck next time!";
     /// <summary>The start button's looks, by <see cref="btnSprites"/> index.</summary>
     public const int LookPlay = 0, LookClaim = 1, LookEnded = 2;
 
@@ -151,9 +151,17 @@ public sealed class CarnieReward : BaseUI
         {
             m_isOpen = true;
             progress.carnie_open = true;
-            EnergyManager.Instance.AddUnlimitedLives(OpeningLivesSeconds);
+            // Once a week: the event reads closed again from Wednesday, and a clock set back to its first
+            // days would otherwise pay the gift again.
+            var weekStart = WeeklyReset.WeekStart(Host.WallClock.Now);
+            bool paid = progress.carnie_gift_date >= weekStart;
+            if (!paid)
+            {
+                progress.carnie_gift_date = weekStart;
+                EnergyManager.Instance.AddUnlimitedLives(OpeningLivesSeconds);
+            }
             SaveDataManager.Instance.RequestSave();
-            EventCenter.Instance.Dispatch(EventNames.OnGetReward, new RewardConfig { title = "carnie", list = new List<RewardStep>(Entry(0).list) });
+            if (!paid) EventCenter.Instance.Dispatch(EventNames.OnGetReward, new RewardConfig { title = "carnie", list = new List<RewardStep>(Entry(0).list) });
             OnCloseEvent();
             return;
         }
@@ -167,6 +175,9 @@ public sealed class CarnieReward : BaseUI
             return;
         }
         m_rewardIndex++;
+        // The box is granted and saved as it is claimed; the chest only presents it, so closing the game on
+        // the chest neither loses it nor lets it be claimed again.
+        ClaimBox(SaveDataManager.Instance.GetGameProgress());
         _boxOpen = true;
         // Esc belongs to the chest now; this pop-up must wait for the chest's end.
         closeOnBack = false;
@@ -175,10 +186,8 @@ public sealed class CarnieReward : BaseUI
         PackResults.ShowChest(Entry(m_rewardIndex), OnBoxClaimed);
     }
 
-    /// <summary>The chest was collected: the box is granted once and saved, the button looks again, the pop-up goes.</summary>
-    public void OnBoxClaimed()
+    private void ClaimBox(GameProgress progress)
     {
-        var progress = SaveDataManager.Instance.GetGameProgress();
         if (progress.carnie_reward_index < m_rewardIndex)
         {
             progress.carnie_reward_index = m_rewardIndex;
@@ -186,6 +195,11 @@ public sealed class CarnieReward : BaseUI
         }
         else Host.Log.Warning($"Carnival: box {m_rewardIndex} was already claimed; nothing granted.");
         SaveDataManager.Instance.RequestSave();
+    }
+
+    /// <summary>The chest was collected: the box (granted at the claim) is done, the button looks again, the pop-up goes.</summary>
+    public void OnBoxClaimed()
+    {
         EventCenter.Instance.Dispatch(EventNames.GetCarnieLv);
         if (!Node.IsDestroying)
         {

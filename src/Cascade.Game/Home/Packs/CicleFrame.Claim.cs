@@ -27,7 +27,7 @@ public sealed partial class CicleFrame
     public bool m_granted;
     private bool _buying;
 
-    public string ProductId => "ciclepack_" + m_curIndex.ToString(CultureInfo.InvariantCulture);
+    public string ProductId => Shop.PurchaseRedelivery.CirclePackPrefix + m_curIndex.ToString(CultureInfo.InvariantCulture);
 
     public void OnFreeClick()
     {

@@ -39,7 +39,7 @@ public abstract class OfferDayButton : Component
         if (IsLastDay(day))
         {
             _countdown = new CountdownTicker(this, TickName, OnTimeUp);
-            _countdown.Start(now.Date.AddDays(1), m_timeText);
+            _countdown.Start(now.Date.AddDays(1), m_timeText, EventCountdown.Day);
         }
         else if (m_timeText != null) m_timeText.Text = EventCountdown.Days(DaysLeft(day));
         if (m_isIcon) Node.GetComponent<Button>()?.OnClick.AddListener(OnClick);

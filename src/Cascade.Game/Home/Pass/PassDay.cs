@@ -33,7 +33,7 @@ public sealed class PassDay : Component
         }
         // The midnight that ends the month is fixed here: a countdown that misses a second still ends.
         _countdown = new CountdownTicker(this, TickName, () => Node.SetActive(false));
-        _countdown.Start(now.Date.AddDays(1), m_timeText);
+        _countdown.Start(now.Date.AddDays(1), m_timeText, EventCountdown.Day);
     }
 
     /// <summary>Whole days after today in this month: 0 on its last day.</summary>

@@ -52,7 +52,8 @@ public static partial class PassTemplates
 
         if (claim)
         {
-            var button = PopupParts.Glossy(card.Node, "ClaimBtn", UiSkin.ButtonGreen, new Vector2(136, 60), "Claim", new Vector2(0, -78), 30);
+            // On the card's bottom edge, under the reward's count.
+            var button = PopupParts.Glossy(card.Node, "ClaimBtn", UiSkin.ButtonGreen, new Vector2(136, 56), "Claim", new Vector2(0, -92), 30);
             button.Node.SetActive(false);
             cell.btnClaim = button;
         }

@@ -69,10 +69,10 @@ public sealed class PigReward : BaseUI
         // Read from the record at the tap: a second payout pop-up finds the bank already empty.
         paidCoins = Math.Max(0, pass.pigCoin);
         if (m_coinText != null) StartRoutine(UITools.CountUpFrames(m_coinText, "{0}", 0, paidCoins));
+        // Paid, emptied and the new season stored in one save: the payout is made once.
         save.AddCoin(paidCoins);
         GlobalData.wonCoins = paidCoins;
-        save.ResetPass();
-        save.RequestSave();
+        SolenStart.StartSeason();
     }
 
     private void Finish()

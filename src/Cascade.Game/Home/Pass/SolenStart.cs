@@ -74,10 +74,13 @@ public sealed class SolenStart : BaseUI
         else StartSeason();
     }
 
-    private static void StartSeason()
+    /// <summary>The pass starts from nothing in the season of now, and that is saved.</summary>
+    public static void StartSeason()
     {
-        SaveDataManager.Instance.ResetPass();
-        SaveDataManager.Instance.RequestSave();
+        var save = SaveDataManager.Instance;
+        save.ResetPass();
+        PassSeason.Begin(save.GetPassData(), Cascade.Engine.GameHost.Current.WallClock.Now);
+        save.RequestSave();
     }
 
     private void FinishSeason()

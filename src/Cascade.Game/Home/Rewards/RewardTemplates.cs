@@ -87,15 +87,17 @@ public static class RewardTemplates
     {
         var root = UiFactory.CreateNode(parent, name, new Vector2(100, 100));
         root.SetActive(false);
-        var icon = UiSkin.Image(root, "Icon", timed ? RewardPictures.Tool(9) : RewardPictures.Tool(4), new Vector2(84, 84), Color.Clear);
+        // With a count, the picture sits a little higher and the count under it, never over it.
+        var icon = UiSkin.Image(root, "Icon", timed ? RewardPictures.Tool(9) : RewardPictures.Tool(4), new Vector2(84, 84), Color.Clear,
+            text ? new Vector2(0, 10) : Vector2.Zero);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var ui = root.AddComponent<RewardIcon>();
         ui.m_iconImage = icon;
         if (text)
         {
-            if (timed) UiSkin.Image(root, "Clock", RewardArt.Clock, new Vector2(30, 30), Color.Clear, new Vector2(-38, -36)).RaycastTarget = false;
-            ui.m_numText = CountLabel(root, "Num", "", 28, new Vector2(90, 36), timed ? new Vector2(6, -38) : new Vector2(20, -36));
+            if (timed) UiSkin.Image(root, "Clock", RewardArt.Clock, new Vector2(30, 30), Color.Clear, new Vector2(-34, -46)).RaycastTarget = false;
+            ui.m_numText = CountLabel(root, "Num", "", 28, new Vector2(90, 34), timed ? new Vector2(10, -46) : new Vector2(0, -46));
         }
         root.SetActive(true);
         return root;

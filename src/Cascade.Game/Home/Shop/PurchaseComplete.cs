@@ -16,7 +16,7 @@ namespace Cascade.Game.Home.Shop;
 /// The result of every completed purchase ("UI/layer/PurchaseComplete"). Given the bundle once, it grants it
 /// (coins, boosters or their unlimited time, unlimited lives, no adverts) and saves at once, and shows what
 /// was bought. Continue goes back to the layer the purchase was made over, or, on the bare home screen, hands
-/// the bundle to the reward flight, which also brings the bundle's lives.
+/// the bundle to the reward flight, which only shows it (its lives too were credited with the rest).
 /// </summary>
 public sealed class PurchaseComplete : BaseUI
 {
@@ -97,6 +97,7 @@ public sealed class PurchaseComplete : BaseUI
             else save.AddUnlimitedBooster(step.type, -step.num * 60);
         }
         if (config.unlimitLife > 0) EnergyManager.Instance.AddUnlimitedLives(config.unlimitLife * 60);
+        Home.Flights.FlyingLives.Credit(config.lives);
         if (config.isRemoveAd) save.GetWallet().removeAds = true;
         if (config.title == ShopLayer.PassTitle) Pass.PassPremium.Activate();
         // Not owned by the pop-up, so a quick continue cannot cancel it.
@@ -125,8 +126,6 @@ public sealed class PurchaseComplete : BaseUI
         if (preObj != null)
         {
             base.OnCloseEvent();
-            // No flight home from over another pop-up: the lives paid for are added here, or they would be lost.
-            AddLives();
             EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
         }
         else
@@ -134,24 +133,10 @@ public sealed class PurchaseComplete : BaseUI
             SoundManager.Instance.PlaySoundAndVibrate("button");
             isClosing = true;
             Node.Destroy();
-            if (Home.MainControl.Instance == null) LandWithoutHome();
+            if (Home.MainControl.Instance == null) EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
             EventCenter.Instance.Dispatch(EventNames.OnGetReward, m_config);
         }
         EventCenter.Instance.Dispatch(EventNames.BuyGoodSuccess);
-    }
-
-    // No home screen to fly the bundle: its coins are shown where they are and its lives are added here.
-    private void LandWithoutHome()
-    {
-        EventCenter.Instance.Dispatch(EventNames.ChangeCoin);
-        AddLives();
-    }
-
-    private void AddLives()
-    {
-        if (m_config == null || m_config.lives < 1) return;
-        EnergyManager.Instance.AddEnergy(m_config.lives);
-        SaveDataManager.Instance.RequestSave();
     }
 
     public override void OnCloseEvent() => OnContinueEvent();

@@ -22,6 +22,10 @@ internal static class ShopCards
     public const float Width = 660f;
     public static readonly Vector2 PriceButton = new(190, 92);
     public const float EntryWidth = 64f;
+    /// <summary>Width of a card's title and caption: from the icon to just short of the price button.</summary>
+    public const float TextWidth = 266f;
+    // Callers place texts by the centre of a 300-wide box; the narrower box keeps that box's left edge.
+    private static Vector2 TextAt(Vector2 at) => new(at.X - (300f - TextWidth) / 2f, at.Y);
 
     private static readonly Color Outline = new(0.3f, 0.16f, 0.06f);
     private static readonly Color BlueOutline = new(0.08f, 0.2f, 0.4f);
@@ -153,14 +157,14 @@ internal static class ShopCards
 
     private static void Title(Node card, string text, Vector2 at)
     {
-        var label = Label(card, "Title", text, 40, new Vector2(300, 56), at, Color.White, Outline);
+        var label = Label(card, "Title", text, 40, new Vector2(TextWidth, 56), TextAt(at), Color.White, Outline);
         label.Alignment = TextAnchor.MiddleLeft;
         label.BestFit = true;
     }
 
     private static void Caption(Node card, string text, Vector2 at)
     {
-        var label = PopupParts.Text(card, "Caption", text, 28, new Vector2(300, 44), at);
+        var label = PopupParts.Text(card, "Caption", text, 28, new Vector2(TextWidth, 44), TextAt(at));
         label.Alignment = TextAnchor.MiddleLeft;
         label.BestFit = true;
     }
@@ -168,8 +172,8 @@ internal static class ShopCards
     private static void CoinLine(Node card, int coins, Vector2 at)
     {
         UiSkin.Image(card, "Coin", UiSkin.Coin, new Vector2(48, 48), UiSkin.GreenColor, new Vector2(at.X - 126, at.Y)).RaycastTarget = false;
-        var label = Label(card, "Coins", coins.ToString("N0", CultureInfo.InvariantCulture), 36, new Vector2(240, 50),
-            new Vector2(at.X + 20, at.Y), new Color(1f, 0.86f, 0.3f), Outline);
+        var label = Label(card, "Coins", coins.ToString("N0", CultureInfo.InvariantCulture), 36, new Vector2(210, 50),
+            new Vector2(at.X + 15, at.Y), new Color(1f, 0.86f, 0.3f), Outline);
         label.Alignment = TextAnchor.MiddleLeft;
     }
 

@@ -31,8 +31,7 @@ public sealed partial class ShopLayer
         var step = VideoDataManager.Instance.GetVideoData().shopCoinData;
         if (step == null) return;
         step.continueTime = VideoWaitSeconds;
-        long elapsed = (Host.WallClock.Now - step.dateTime).Ticks / TimeSpan.TicksPerSecond;
-        if (VideoWaitSeconds - elapsed < 1) return;
+        if (step.SecondsLeft(Host.WallClock.Now) < 1) return;
         VideoItem?.SetActive(false);
         m_videoCountDownObj?.SetActive(true);
         m_videoCountDownObj?.GetComponent<VideoCountDown>()?.TimeBegin(OnVideoCooldownEnd);

@@ -39,6 +39,15 @@ public sealed partial class GameControl
             Host.Log.Warning($"A booster target ({x}, {y}) is off the board; ignored.");
             return;
         }
+        // Picked on a still board, aimed when it may no longer act: it neither fires nor is spent. Once the level
+        // is won (a goal met by a landing while it was picked) or over, it is put away; during a clear, or with
+        // no move free, it stays picked for a later tap.
+        if (m_isWin || m_levelDone || m_resultShown)
+        {
+            HideToolPanel();
+            return;
+        }
+        if (m_isClearing || !m_touchEnble || MovesFree < 1) return;
         var type = ToolRules.TypeOf(index);
         var save = SaveDataManager.Instance;
         if (GuideSwitch)

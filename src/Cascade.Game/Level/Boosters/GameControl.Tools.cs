@@ -185,7 +185,7 @@ public sealed partial class GameControl : IGuideToolBar
     public void UseTool(int index)
     {
         if (!ToolRules.IsValid(index) || !ToolRules.IsUnlocked(index, GlobalData.level)) return;
-        if (!m_touchEnble || m_isWin || m_isClearing) return;
+        if (!m_touchEnble || m_isWin || m_isClearing || MovesFree < 1) return;
         if (m_toolFree[index] && GuideSwitch)
         {
             UseToolGuided(index);

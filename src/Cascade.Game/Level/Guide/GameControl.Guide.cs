@@ -79,13 +79,13 @@ public sealed partial class GameControl
 
     // The tutorial begins with the level: it is looked up on the first call, and only on the untouched board
     // (a board entered past its start, as the editor's and the tests' are, has none). A level whose tutorial was
-    // gone through before, or whose file cannot be read, has none.
+    // gone through before, or whose file cannot be read, has none; nor has a makers' showcase board.
     private bool PrepareGuide()
     {
         if (_guideChecked) return m_guideConfig != null;
         _guideChecked = true;
         int level = m_curLevel;
-        if (LoadedMap == null || m_moveNum != LoadedMap.move) return false;
+        if (m_isShowcase || LoadedMap == null || m_moveNum != LoadedMap.move) return false;
         if (Host.Settings.GetInt(GuideOnceKey(level)) == 1) return false;
         var path = GuideConfig.ResourceFor(level);
         if (!Host.Resources.Exists(path)) return false;
@@ -252,7 +252,7 @@ public sealed partial class GameControl
         if (GlobalData.level > GuideHandOverLevel)
         {
             m_guideStep++;
-            StartRoutine(StartLevelBoosters());
+            HandOverLevelBoosters();
         }
     }
 

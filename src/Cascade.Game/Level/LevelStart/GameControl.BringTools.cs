@@ -60,8 +60,7 @@ public sealed partial class GameControl
     /// <summary>Recounts what the level start owes and rebuilds the candidates; true when there are more candidates than that.</summary>
     public bool CountBringIn()
     {
-        bringCount = LevelStartRules.Owed(GlobalData.selectedBoosters, GlobalData.videoBoosterPending,
-            SaveDataManager.Instance.GetSingleData().winCount);
+        bringCount = OwedNow();
         InitBoxList();
         return bringCount < _boxList.Count;
     }
@@ -81,6 +80,9 @@ public sealed partial class GameControl
         }
     }
 
+    // Placers whose piece has not turned yet: the turn they belong to ends only once they are on the board.
+    private int _placementsDue, _placementsMade;
+
     // One placer: the bring-in effect plays on a random candidate, which becomes the special 0.35 s later.
     private void Place(SpecialType special, string effect, string animation)
     {
@@ -89,28 +91,75 @@ public sealed partial class GameControl
         int x = piece.m_row, y = piece.m_col;
         var fx = CellEffect(effect, x, y, BringInTime + BringInLinger);
         fx?.GetComponent<SkeletonAnimator>()?.SetAnimation(0, animation, false);
-        Delay(BringInTime, () => TurnIntoSpecial(piece, x, y, special));
+        _placementsDue++;
+        Delay(BringInTime, () =>
+        {
+            _placementsDue--;
+            TurnIntoSpecial(piece, x, y, special);
+        });
     }
+
+    /// <summary>What the level start owes: the picks, the video booster and the win-streak gift's pieces.</summary>
+    private int OwedNow() => LevelStartRules.Owed(GlobalData.selectedBoosters, GlobalData.videoBoosterPending,
+        SaveDataManager.Instance.GetSingleData().winCount);
+
+    /// <summary>
+    /// The placements a tutorial held back. They go on a still board, never into the swap or clear that ended
+    /// the tutorial (a sweeping clear would take them): on a board still now they start at once, otherwise the
+    /// owed count has the end of the running turn place them.
+    /// </summary>
+    public void HandOverLevelBoosters()
+    {
+        bringCount = OwedNow();
+        if (bringCount == 0) return;
+        // The step may close inside the request that starts a swap or a booster; a frame later that shows.
+        Delay(0f, () =>
+        {
+            if (bringCount > 0 && BoardStill && !m_isWin && CountBringIn()) StartRoutine(StartLevelBoosters());
+        });
+    }
+
+    /// <summary>Nothing moves, clears, acts or waits to spend a move: the end of a turn would find the board as it is.</summary>
+    public bool BoardStill => !m_isClearing && m_fillPending == 0 && m_busyCount == 0 && !m_isSpecialPlaying && m_movesRequested == 0
+        && !m_resultShown;
 
     // The piece counts for the goals as if collected, the cell effect plays and it becomes the special, unless
     // something took it off its cell in the meantime.
     private void TurnIntoSpecial(Element piece, int x, int y, SpecialType special)
     {
+        _placementsMade++;
         if (piece.IsDestroyed || piece.m_removing || !InBoard(x, y) || Element_Arr[x][y] != piece) return;
         CollectTarget(x, y, piece.m_type);
         BuildAction(x, y);
         piece.SetSpecial(special);
     }
 
-    /// <summary>The level start's placements, one after another; input is off while they run.</summary>
-    public IEnumerator StartLevelBoosters()
+    /// <summary>
+    /// The level start's placements, one after another; input is off while they run. They hold the turn open,
+    /// and once every piece has turned a fill hands the board to the settle step, so the turn ends as any other
+    /// (a goal met by a placement wins, a last move spent before them loses).
+    /// </summary>
+    public IEnumerator StartLevelBoosters(bool endsTurn = false)
     {
         // A start that owes nothing leaves input alone: the board is the player's at once.
-        if (LevelStartRules.Owed(GlobalData.selectedBoosters, GlobalData.videoBoosterPending, SaveDataManager.Instance.GetSingleData().winCount) == 0)
+        if (OwedNow() == 0)
         {
             bringCount = 0;
+            if (endsTurn) FillBox();
             yield break;
         }
+        m_busyCount++;
+        int before = _placementsMade;
+        var placing = PlaceOwed();
+        while (placing.MoveNext()) yield return placing.Current;
+        while (_placementsDue > 0) yield return null;
+        m_busyCount--;
+        // A start that placed nothing changed nothing; a turn that handed over to the placements still ends here.
+        if (endsTurn || _placementsMade != before) FillBox();
+    }
+
+    private IEnumerator PlaceOwed()
+    {
         m_touchEnble = false;
         yield return Wait.Seconds(0.3f);
         int streak = SaveDataManager.Instance.GetSingleData().winCount;

@@ -71,7 +71,8 @@ public partial class StartLayer
         EnergyManager.Instance.UseEnergy(1);
         var wallet = SaveDataManager.Instance.GetWallet();
         GlobalData.doubleReward = BoosterPeriod.IsRunning(wallet.tool_double_reward, Host.WallClock.Now);
-        if (video) GlobalData.videoBoosterPending = true;
+        // A plain start never takes over a video booster an earlier start left unplaced.
+        GlobalData.videoBoosterPending = video;
         SaveDataManager.Instance.RequestSave();
         LevelPopups.EnterGame(Node.Parent);
     }

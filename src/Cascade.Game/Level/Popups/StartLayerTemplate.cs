@@ -21,12 +21,16 @@ public static class StartLayerTemplate
     public const float GoalIconSize = 110f;
     public static readonly Vector2 SlotSize = new(156, 156);
     public static readonly Vector2 LockSize = new(84, 84);
-    public static readonly Vector2 TargetsAt = new(0, 232);
-    public static readonly Vector2 ToolsAt = new(0, -40);
-    public const float PlayY = -296f;
+    // Under the ribbon a row for the streak gift (left) and a hard level's badge (right), then the goals box, the
+    // booster row and the play buttons, each clear of the others.
+    public static readonly Vector2 TargetsAt = new(0, 124);
+    public static readonly Vector2 TargetsSize = new(548, 180);
+    public static readonly Vector2 ToolsAt = new(0, -112);
+    public const float PlayY = -310f;
     public const float SlotGap = 182f;
-    /// <summary>The hard level's bonus badge, in the goals box's top right corner.</summary>
-    public static readonly Vector2 RewardBadgeAt = new(160, 306);
+    /// <summary>The hard level's bonus badge, right of the gift above the goals box.</summary>
+    public static readonly Vector2 RewardBadgeAt = new(150, 292);
+    public static readonly Vector2 GiftAt = new(-230, 290);
 
     public static readonly Color BlueOutline = new(0.08f, 0.22f, 0.45f);
     public static readonly Color RedOutline = new(0.45f, 0.1f, 0.08f);
@@ -62,21 +66,21 @@ public static class StartLayerTemplate
 
     private static void BuildTargets(StartLayer ui, Node panel)
     {
-        var box = UiSkin.Image(panel, "targets", PopupArt.Inset, new Vector2(548, 210), UiSkin.PanelColor, TargetsAt);
+        var box = UiSkin.Image(panel, "targets", PopupArt.Inset, TargetsSize, UiSkin.PanelColor, TargetsAt);
         box.RaycastTarget = false;
         ui.m_targets = box.Node;
-        Caption(box.Node, "Caption", "Goals", new Vector2(0, 78));
+        Caption(box.Node, "Caption", "Goals", new Vector2(0, 66));
         for (int i = 0; i < StartLayer.GoalSlots; i++)
         {
             var icon = UiFactory.CreateImage(box.Node, "Target" + i, new Vector2(GoalIconSize, GoalIconSize), Color.White,
-                position: new Vector2(0, -14));
+                position: new Vector2(0, -4));
             icon.PreserveAspect = true;
             icon.RaycastTarget = false;
             // First child: the tick of a reached goal.
             var tick = UiSkin.Image(icon.Node, "Gou", "ui/check", new Vector2(58, 58), UiSkin.GreenColor, new Vector2(34, -30));
             tick.RaycastTarget = false;
             tick.Node.SetActive(false);
-            var count = UiFactory.CreateLabel(icon.Node, "Num", "0", 36, new Vector2(120, 44), Color.White, position: new Vector2(0, -56));
+            var count = UiFactory.CreateLabel(icon.Node, "Num", "0", 36, new Vector2(120, 44), Color.White, position: new Vector2(0, -54));
             UiSkin.Outline(count, Color.White, new Color(0.3f, 0.16f, 0.06f), 3f);
             count.RaycastTarget = false;
             ui.m_targetBox[i] = icon;
@@ -122,7 +126,7 @@ public static class StartLayerTemplate
 
     // The win-streak gift's widget; its box and info buttons open the gift's info pop-up.
     private static void BuildGift(StartLayer ui, Node panel) =>
-        ui.m_giftBtn = WinStreakTemplates.BuildWidget(panel, new Vector2(-258, 318));
+        ui.m_giftBtn = WinStreakTemplates.BuildWidget(panel, GiftAt);
 
     private static void BuildTools(StartLayer ui, Node panel, bool lose)
     {

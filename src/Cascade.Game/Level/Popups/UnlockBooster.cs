@@ -34,10 +34,8 @@ public sealed class UnlockBooster : BaseUI
             Host.Log.Warning($"There is no in-level booster {index} to unlock.");
             return;
         }
+        // The gift itself was booked with the win that reached this level; the pop-up presents it.
         m_index = index;
-        var save = SaveDataManager.Instance;
-        save.AddBooster(TypeOf(index), GiftCount);
-        save.RequestSave();
         if (m_titleImage != null) m_titleImage.Text = "New booster: " + m_titleSprs[index] + "!";
         if (m_iconImage != null) m_iconImage.Picture = Host.Pictures.Get(PopupArt.RewardTool(index + 4));
         m_config ??= BoosterConfig.Load();

@@ -131,7 +131,16 @@ public sealed class WinLayer2 : Component, IBackHandler
 
     public void ShowWinStreak() => StartRoutine(WinStreakRoutine());
 
-    public void DoubleCoin() => StartRoutine(DoubleCoinRoutine());
+    /// <summary>The won coins again: booked now, the count shows them after.</summary>
+    public void DoubleCoin()
+    {
+        startNum = GlobalData.wonCoins;
+        var save = SaveDataManager.Instance;
+        save.AddCoin(startNum);
+        save.RequestSave();
+        GlobalData.wonCoins = 2 * startNum;
+        StartRoutine(DoubleCoinRoutine());
+    }
 
     private IEnumerator CountCoinsRoutine()
     {
@@ -230,11 +239,6 @@ public sealed class WinLayer2 : Component, IBackHandler
         m_panel?.AnchorYTo(-260f, 0.5f);
         yield return Wait.Seconds(0.5f);
         m_continueObj?.SetActive(false);
-        var save = SaveDataManager.Instance;
-        save.AddCoin(GlobalData.wonCoins);
-        save.RequestSave();
-        startNum = GlobalData.wonCoins;
-        GlobalData.wonCoins = 2 * startNum;
         SoundManager.Instance.PlaySound("coin_counter");
         yield return Wait.Seconds(0.2f);
         if (m_numText != null) yield return UITools.CountUpFrames(m_numText, "x{0}", startNum, GlobalData.wonCoins);

@@ -22,7 +22,7 @@ public sealed class TeamCreateView : Component
 {
     public const int Price = 100;
     public const int NameMin = 3;
-    public const string NameTooShort = "Type at least three charachters for Team Name.";
+    public const string NameTooShort = "Type at least three characters for the team name.";
 
     public TeamForm? m_form;
     public InputField? m_nameInput;

@@ -17,7 +17,7 @@ public sealed class TeamForm : Component
 {
     public const string ChooseLogoPath = "team/ChooseLogo";
     public const int LevelStep = 50;
-    public const string LevelTip = "Reach Level {0} to increate Required level limit.";
+    public const string LevelTip = "Reach level {0} to raise the required level.";
 
     public Image? m_logoImage;
     public Button? m_logoBtn;

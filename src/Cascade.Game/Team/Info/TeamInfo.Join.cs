@@ -9,8 +9,8 @@ namespace Cascade.Game.Team.Info;
 // Joining the shown team (straight away, or after leaving the player's own) and leaving it.
 public sealed partial class TeamInfo
 {
-    public const string LevelTooLow = "No enough Level!";
-    public const string TeamClosed = "The team is close!";
+    public const string LevelTooLow = "Your level is not high enough!";
+    public const string TeamClosed = "The team is closed!";
     public const string TeamFull = "Team capacity is full.";
 
     /// <summary>A join request is on its way.</summary>

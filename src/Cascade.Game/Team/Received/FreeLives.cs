@@ -29,7 +29,6 @@ public sealed class FreeLives : BaseUI
     public Node? m_frame;
 
     private readonly List<LiveItem> _rows = new();
-    private int _flying;
 
     public IReadOnlyList<LiveItem> Rows => _rows;
 
@@ -57,14 +56,9 @@ public sealed class FreeLives : BaseUI
         content?.GetComponent<LayoutGroup>()?.LayoutNow();
     }
 
-    /// <summary>Whether one more life fits: lives not unlimited, and below the maximum with the hearts in the air.</summary>
-    public bool RoomForLife() =>
-        !EnergyManager.Instance.IsEnergyFull() && SaveDataManager.Instance.GetWallet().energy + _flying < LifeMgr.Max_Life;
-
-    /// <summary>A heart left its row; <see cref="Landed"/> follows when it arrives (or is lost with the screen).</summary>
-    public void TookOff() => _flying++;
-
-    public void Landed() => _flying = Math.Max(0, _flying - 1);
+    /// <summary>Whether one more life fits: lives not unlimited and below the maximum (a claimed life counts at
+    /// once, while its heart still flies).</summary>
+    public bool RoomForLife() => !EnergyManager.Instance.IsEnergyFull();
 
     /// <summary>A claimed life landed: the list is built again without it.</summary>
     public void OnLifeClaimed(int id)

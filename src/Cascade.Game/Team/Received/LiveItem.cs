@@ -74,25 +74,20 @@ public sealed class LiveItem : Component
         if (sparkle != null) sparkle.Position = from;
         SoundManager.Instance.PlaySound("coin_appear");
         var help = m_helpInfo!;
-        var list = _list;
         var action = claimedAction;
-        list?.TookOff();
+        // Credited and marked used as it is claimed: the heart only shows it, so closing the game while it
+        // flies neither loses the life nor leaves the help to claim again.
+        EnergyManager.Instance.AddEnergy(1);
+        SaveDataManager.Instance.RequestSave();
+        FreeLives.MarkClaimed(help.id);
         var target = GlobalData.lifeBarPos;
         Host.Tweens.Sequence(heart.Node)
             .AppendInterval(PopTime)
             .Append(heart.Node.MoveTo(target, FlyTime))
             .AppendCallback(() =>
             {
-                list?.Landed();
                 var landing = Host.Templates.Instantiate(HomeFlightTemplates.CoinCollectPath, root);
                 if (landing != null) landing.Position = target;
-                // Lives that filled up meanwhile (another gift, a refill) leave the help to claim later.
-                if (!EnergyManager.Instance.IsEnergyFull())
-                {
-                    EnergyManager.Instance.AddEnergy(1);
-                    SaveDataManager.Instance.RequestSave();
-                    FreeLives.MarkClaimed(help.id);
-                }
                 action?.Invoke(help.id);
             })
             .Append(heart.FadeTo(0f, 0.1f))

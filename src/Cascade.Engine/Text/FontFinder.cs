@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Cascade.Engine.Raylib.Fonts;
+namespace Cascade.Engine.Text;
 
 /// <summary>
 /// Asks fontconfig for the fonts text is drawn with: a Latin sans face, and a face with Chinese glyphs for

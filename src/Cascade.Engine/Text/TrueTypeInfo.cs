@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
 
-namespace Cascade.Engine.Raylib.Fonts;
+namespace Cascade.Engine.Text;
 
 /// <summary>
-/// The two things we need from a font file before handing it to the rasteriser: which codepoints it has
-/// (its character map, so text can fall back glyph by glyph to another font) and where its baseline sits
-/// (so glyphs from two fonts line up). Reads TrueType/OpenType files; collections are refused.
+/// What we need from a font file besides its pictures: which codepoints it has (its character map, so text can
+/// fall back glyph by glyph to another font), where its baseline sits (so glyphs from two fonts line up) and how
+/// far each glyph advances (so text is measured without a window). Reads TrueType/OpenType files; collections
+/// are refused.
 /// </summary>
 public sealed class TrueTypeInfo
 {
@@ -13,12 +14,18 @@ public sealed class TrueTypeInfo
     private readonly int _cmap;      // offset of the chosen character-map subtable
     private readonly int _cmapFormat; // 4 (BMP segments) or 12 (full Unicode groups)
 
-    private TrueTypeInfo(byte[] data, int cmap, int format, int unitsPerEm, int ascender, int descender)
+    private readonly int _hmtx;
+    private readonly int _longMetrics;
+
+    private TrueTypeInfo(byte[] data, int cmap, int format, int unitsPerEm, int ascender, int descender, int hmtx, int longMetrics)
     {
         _data = data;
         _cmap = cmap;
         _cmapFormat = format;
+        _hmtx = hmtx;
+        _longMetrics = longMetrics;
         int height = ascender - descender;
+        LineHeightUnits = height;
         // The rasteriser scales ascender-to-descender to the pixel size, so the baseline sits this far down
         // and the em square is this fraction of the size.
         BaselineFraction = height > 0 ? ascender / (float)height : 0.8f;
@@ -29,6 +36,8 @@ public sealed class TrueTypeInfo
     public float BaselineFraction { get; }
     /// <summary>Size of the em square, as a fraction of the font size.</summary>
     public float EmFraction { get; }
+    /// <summary>Ascender to descender in font units: the rasteriser scales this to the pixel size.</summary>
+    public int LineHeightUnits { get; }
 
     public static TrueTypeInfo? TryRead(byte[] data, out string? error)
     {
@@ -40,7 +49,7 @@ public sealed class TrueTypeInfo
             if (tag == 0x74746366) { error = "a font collection (.ttc), which cannot be loaded"; return null; } // 'ttcf'
             if (tag != 0x00010000 && tag != 0x4F54544F && tag != 0x74727565) { error = "not a TrueType or OpenType font"; return null; }
             int numTables = U16(data, 4);
-            int cmapTable = -1, hhea = -1, head = -1;
+            int cmapTable = -1, hhea = -1, head = -1, hmtx = -1;
             for (int i = 0; i < numTables; i++)
             {
                 int rec = 12 + i * 16;
@@ -49,13 +58,15 @@ public sealed class TrueTypeInfo
                 if (t == 0x636D6170) cmapTable = offset;      // 'cmap'
                 else if (t == 0x68686561) hhea = offset;      // 'hhea'
                 else if (t == 0x68656164) head = offset;      // 'head'
+                else if (t == 0x686D7478) hmtx = offset;      // 'hmtx'
             }
             if (cmapTable < 0) { error = "no character map"; return null; }
-            int ascender = 0, descender = 0;
+            int ascender = 0, descender = 0, longMetrics = 0;
             if (hhea >= 0)
             {
                 ascender = (short)U16(data, hhea + 4);
                 descender = (short)U16(data, hhea + 6);
+                longMetrics = U16(data, hhea + 34);
             }
             int unitsPerEm = head >= 0 ? U16(data, head + 18) : 0;
             int best = -1, bestFormat = 0;
@@ -72,7 +83,7 @@ public sealed class TrueTypeInfo
                 else if (format == 4 && bestFormat == 0) { best = sub; bestFormat = 4; }
             }
             if (best < 0) { error = "no Unicode character map"; return null; }
-            return new TrueTypeInfo(data, best, bestFormat, unitsPerEm, ascender, descender);
+            return new TrueTypeInfo(data, best, bestFormat, unitsPerEm, ascender, descender, hmtx, hmtx >= 0 ? longMetrics : 0);
         }
         catch (ArgumentOutOfRangeException)
         {
@@ -82,15 +93,25 @@ public sealed class TrueTypeInfo
     }
 
     /// <summary>Whether the font draws this codepoint (maps it to a glyph other than the missing-glyph box).</summary>
-    public bool HasGlyph(int codepoint)
-    {
-        if (codepoint < 0) return false;
-        try { return _cmapFormat == 12 ? HasGlyph12(codepoint) : HasGlyph4(codepoint); }
-        catch (ArgumentOutOfRangeException) { return false; } // a damaged map: treat the glyph as missing
+    public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
 
+    /// <summary>The glyph the character map gives a codepoint; 0 (the missing-glyph box) when it has none.</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        if (codepoint < 0) return 0;
+        try { return _cmapFormat == 12 ? Glyph12(codepoint) : Glyph4(codepoint); }
+        catch (ArgumentOutOfRangeException) { return 0; } // a damaged map: treat the glyph as missing
     }
 
-    private bool HasGlyph12(int cp)
+    /// <summary>How far a glyph moves the pen, in font units (0 when the font has no horizontal metrics).</summary>
+    public int AdvanceUnits(int glyph)
+    {
+        if (_longMetrics <= 0 || glyph < 0) return 0;
+        try { return U16(_data, _hmtx + Math.Min(glyph, _longMetrics - 1) * 4); }
+        catch (ArgumentOutOfRangeException) { return 0; }
+    }
+
+    private int Glyph12(int cp)
     {
         var d = _data;
         long groups = BinaryPrimitives.ReadUInt32BigEndian(d.AsSpan(_cmap + 12));
@@ -103,14 +124,14 @@ public sealed class TrueTypeInfo
             uint end = BinaryPrimitives.ReadUInt32BigEndian(d.AsSpan(g + 4));
             if ((uint)cp < start) hi = mid - 1;
             else if ((uint)cp > end) lo = mid + 1;
-            else return BinaryPrimitives.ReadUInt32BigEndian(d.AsSpan(g + 8)) + ((uint)cp - start) != 0;
+            else return (int)(BinaryPrimitives.ReadUInt32BigEndian(d.AsSpan(g + 8)) + ((uint)cp - start));
         }
-        return false;
+        return 0;
     }
 
-    private bool HasGlyph4(int cp)
+    private int Glyph4(int cp)
     {
-        if (cp > 0xFFFF) return false;
+        if (cp > 0xFFFF) return 0;
         var d = _data;
         int segCount = U16(d, _cmap + 6) / 2;
         int ends = _cmap + 14;
@@ -124,13 +145,13 @@ public sealed class TrueTypeInfo
             if (U16(d, ends + mid * 2) < cp) lo = mid + 1; else hi = mid;
         }
         int start = U16(d, starts + lo * 2);
-        if (cp < start || cp > U16(d, ends + lo * 2)) return false;
+        if (cp < start || cp > U16(d, ends + lo * 2)) return 0;
         int delta = U16(d, deltas + lo * 2);
         int ro = U16(d, rangeOffsets + lo * 2);
-        if (ro == 0) return ((cp + delta) & 0xFFFF) != 0;
+        if (ro == 0) return (cp + delta) & 0xFFFF;
         int glyphAt = rangeOffsets + lo * 2 + ro + (cp - start) * 2;
         int glyph = U16(d, glyphAt);
-        return glyph != 0 && ((glyph + delta) & 0xFFFF) != 0;
+        return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
     }
 
     private static int U16(byte[] d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(at));

@@ -1,0 +1,108 @@
+using System.Text;
+using Cascade.Desktop;
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
+using Cascade.Engine.Text;
+using Cascade.Engine.UI;
+
+namespace Cascade.Game.Tests;
+
+/// <summary>
+/// Opens every screen and every registered pop-up on the headless host, measuring text with the fonts the window
+/// draws it with, and fails on text that runs out of its box or is cut and on buttons partly off screen. Each
+/// failure names the screen, the node's path and its text.
+/// </summary>
+public sealed class LayoutCheckTests
+{
+    private static readonly Lazy<FontMetrics?> Fonts = new(FontMetrics.FromSystem);
+
+    public static TheoryData<string> SceneNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var s in ScreenCatalog.Scenes()) data.Add(s.Name);
+        return data;
+    }
+
+    public static TheoryData<string> PopupNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var s in ScreenCatalog.Popups(ScratchHost())) data.Add(s.Name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_screen_keeps_its_texts_in_their_boxes_and_its_buttons_on_screen(string name)
+    {
+        var screen = ScreenCatalog.Scenes().Single(s => s.Name == name);
+        Check(screen, 540, 960);
+        // A wide window shows more canvas at the sides, a narrow one less: the board and bars fit either. The level
+        // editor is a makers' tool laid out for the design size.
+        Check(screen, 1280, 800);
+        if (screen.Options.Scene != Game.Scenes.GameScenes.Editor) Check(screen, 480, 1040);
+    }
+
+    [Theory]
+    [MemberData(nameof(PopupNames))]
+    public void Every_popup_keeps_its_texts_in_their_boxes_and_its_buttons_on_screen(string name)
+    {
+        var screen = ScreenCatalog.Popups(ScratchHost()).Single(s => s.Name == name);
+        Check(screen, 540, 960);
+    }
+
+    [Fact]
+    public void The_check_finds_overflowing_broken_and_cut_texts_and_buttons_off_screen()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("S", _ => { });
+        h.Host.Scenes.LoadSceneNow("S");
+        var canvas = UiCanvas.Create(h.Host.Scenes.ActiveScene).Node;
+        UiFactory.CreateLabel(canvas, "Fits", "Play", 30, new System.Numerics.Vector2(200, 50), Color.White);
+        var wide = UiFactory.CreateLabel(canvas, "Wide", "A caption far too long for it", 30, new System.Numerics.Vector2(120, 50), Color.White);
+        wide.Wrap = false;
+        UiFactory.CreateLabel(canvas, "Tall", "three lines of text here", 30, new System.Numerics.Vector2(130, 40), Color.White);
+        UiFactory.CreateLabel(canvas, "Broken", "Unbreakableword", 30, new System.Numerics.Vector2(80, 200), Color.White);
+        UiFactory.CreateLabel(canvas, "Edge", "Edge", 30, new System.Numerics.Vector2(100, 40), Color.White, position: new System.Numerics.Vector2(0, 630));
+        UiFactory.CreateButton(canvas, "Off", new System.Numerics.Vector2(200, 80), "Go", () => { }, Color.White, position: new System.Numerics.Vector2(320, 0));
+        UiFactory.CreateLabel(canvas, "Under", "Under the button", 30, new System.Numerics.Vector2(300, 40), Color.White, position: new System.Numerics.Vector2(0, -300));
+        UiFactory.CreateButton(canvas, "Over", new System.Numerics.Vector2(100, 80), "Ok", () => { }, Color.White, position: new System.Numerics.Vector2(60, -300));
+        var faded = UiFactory.CreateLabel(canvas, "Hidden", "A caption far too long for it", 30, new System.Numerics.Vector2(20, 20), Color.White);
+        faded.Color = Color.White.WithAlpha(0);
+        h.Step();
+
+        var found = LayoutCheck.Run(h.Host.Scenes.ActiveScene.Root, h.Host.Fit).Select(p => p.ToString()).ToList();
+        Assert.Contains(found, p => p.Contains("Wide") && p.Contains("wide in a box 120 wide"));
+        Assert.Contains(found, p => p.Contains("Tall") && p.Contains("lines) in a box 40 tall"));
+        Assert.Contains(found, p => p.Contains("Broken") && p.Contains("a word is broken"));
+        Assert.Contains(found, p => p.Contains("Edge") && p.Contains("screen's edge"));
+        Assert.Contains(found, p => p.Contains("Off") && p.Contains("button lies partly off screen"));
+        Assert.Contains(found, p => p.StartsWith("Canvas/Under ") && p.Contains("runs into button Canvas/Over"));
+        Assert.DoesNotContain(found, p => p.Contains("Fits") || p.Contains("Hidden") || p.StartsWith("Canvas/Over/"));
+    }
+
+    private static void Check(CatalogScreen screen, int width, int height)
+    {
+        var h = new HeadlessHost(width, height);
+        h.Platform.Renderer.Fonts = Fonts.Value;
+        var options = screen.Options;
+        Launcher.Start(h.Host, options);
+        h.Step(options.FramesToRun);
+        var problems = LayoutCheck.Run(h.Host.Scenes.ActiveScene.Root, h.Host.Fit);
+        h.Host.Shutdown();
+        if (problems.Count == 0) return;
+        var report = new StringBuilder($"{screen.Name} at {width}x{height} (scene {h.Host.Scenes.ActiveScene.Name}):");
+        foreach (var p in problems) report.Append("\n  ").Append(p);
+        Assert.Fail(report.ToString());
+    }
+
+    // A host with the game's templates registered, to list the pop-ups.
+    private static GameHost ScratchHost()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("Scratch", _ => { });
+        h.Host.Scenes.LoadSceneNow("Scratch");
+        Game.Framework.GameServices.Install(h.Host);
+        Game.Scenes.GameScenes.Register(h.Host);
+        return h.Host;
+    }
+}
