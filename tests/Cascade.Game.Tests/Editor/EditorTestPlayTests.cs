@@ -5,6 +5,7 @@ using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sdk;
+using Cascade.Game.Framework.Store;
 using Cascade.Game.Scenes;
 
 namespace Cascade.Game.Tests.Editor;
@@ -81,6 +82,14 @@ public class EditorTestPlayTests
         Assert.Equal(3, SaveDataManager.Instance.GetWallet().curLevel);
         Assert.Equal(2, SaveDataManager.Instance.GetSingleData().winCount);
 
+        // The shop is open over a level, but a purchase would be granted into the scratch copy and lost with it.
+        LocalStoreService.Instance.ModeOverride = LocalStoreMode.Succeed;
+        var bought = new List<PurchaseResult>();
+        Assert.True(StoreManager.Instance.Buy("coins_1000", bought.Add));
+        f.Headless.Step(3);
+        Assert.Equal(PurchaseOutcome.Unavailable, Assert.Single(bought).Outcome);
+        Assert.Equal(0, LocalStoreService.Instance.PurchaseRequests);
+
         // The end-of-turn test with every goal met, or with no move left.
         if (win) Array.Fill(gc.m_targetCounts, 0);
         else gc.m_moveNum = 0;
@@ -94,7 +103,7 @@ public class EditorTestPlayTests
         Assert.Equal(fileBefore, SaveFile(f));
         Assert.Equal(settingsBefore, SettingsFile(f));
         Assert.False(GlobalData.isWin);
-        Assert.Equal(0, GlobalData.wonCoins);
+        Assert.Equal((0, 0), (GlobalData.wonCoins, GlobalData.wonExp));
         Assert.False(SaveDataManager.Instance.IsScratch);
         // Nor is it reported as the player's play.
         Assert.Equal(0, LevelEndFixture.Reported(win ? "level_win" : "level_lose", 3));
