@@ -28,6 +28,7 @@ public sealed partial class EditerScene
     public const string TestQuestion = "试玩关卡 ";
     public const string SavedNotice = "已保存关卡 ";
     public const string GameLeavesOut = "\n注意：游戏会去掉或修改 ";
+    public const string OpenedNotice = "已读取关卡 ";
 
     private string LevelText => inputLevel?.Text.Trim() ?? "";
 
@@ -207,29 +208,26 @@ public sealed partial class EditerScene
             ShowMessage(NoLevelFile);
             return;
         }
-        var map = MapDataFile.Parse(text, out var error);
-        if (map != null && !FitsTheGrid(map, out error)) map = null;
-        if (map == null)
+        // Whatever file the game plays opens: it is read as the game reads it, and only a board the grids cannot
+        // hold is refused. It opens as written (the editor keeps what the game leaves out), and what the game
+        // would leave out or mend is shown, as before a save.
+        var map = MapDataFile.Read(text, out var error);
+        var problems = new List<string>();
+        var played = LevelFileValidator.Check(map, problems);
+        if (map == null || played == null)
         {
-            Host.Log.Warning($"Editor: level file {source} cannot be read: {error}");
+            Host.Log.Warning($"Editor: level file {source} cannot be read: {error ?? problems[^1]}");
             ShowMessage(BrokenLevelFile);
             return;
         }
+        // No cell list means every cell is open, as the game plays it.
+        map.boradData ??= played.boradData;
         OpenMap(map);
         MarkClean();
         Host.Log.Info($"Editor: opened level {level} from {source}.");
         NoteUnplayedLists(map);
-    }
-
-    // The size and cell list the editor's grids are made from; everything else is painted as far as it goes.
-    private static bool FitsTheGrid(MapData map, out string? error)
-    {
-        error = null;
-        if (map.width < 1 || map.width > MapLayout.MaxWidth || map.height < 1 || map.height > MapLayout.MaxHeight)
-            error = $"a {map.width}x{map.height} board does not fit the {MapLayout.MaxWidth}x{MapLayout.MaxHeight} grid";
-        else if (map.boradData == null || map.boradData.Length != MapLayout.CellCount(map.width, map.height))
-            error = $"boradData has {map.boradData?.Length ?? 0} values, a {map.width}x{map.height} board needs {MapLayout.CellCount(map.width, map.height)}";
-        return error == null;
+        var warnings = Warnings(map);
+        if (warnings.Length > 0) ShowMessage(OpenedNotice + N(level) + warnings);
     }
 
     /// <summary>Replaces the whole editor state with a level record.</summary>

@@ -74,6 +74,9 @@ public class EditorFileTests
         // Open it into a fresh editor: goals move up into slots 1 and 2; a second save writes the same bytes.
         var g = new EditorFixture(host => CopyData(f, host));
         g.Open(12);
+        // The numbered markers are kept, and the opening says that the game leaves them out.
+        Assert.StartsWith(EditerScene.OpenedNotice + "12" + EditerScene.GameLeavesOut + "2 ", g.LastMessage);
+        g.Yes();
         Assert.Equal(new[] { 3, 6, 0, 0 }, g.Ed.targetDrops.Select(d => d!.value));
         Assert.Equal(new[] { "12", "5", "0", "0" }, g.Ed.targetInputs.Select(i => i!.Text));
         Assert.Equal(new[] { "2", "", "1", "", "" }, g.Ed.creatorInputs.Select(i => i.Text));
@@ -277,23 +280,36 @@ public class EditorFileTests
         Assert.Equal("31", f.Ed.moveInput!.Text);
     }
 
-    /// <summary>Every shipped level opens in the editor, saves under a new number and plays back as the same level.</summary>
     [Fact]
-    public void A_hand_made_level_without_ground_or_with_an_entry_off_the_board_opens_as_far_as_it_goes()
+    public void A_hand_made_level_the_game_plays_opens_as_far_as_it_goes_and_says_what_the_game_mends()
     {
+        // No cell or corner list and entries off the board: the game plays it mended, so the editor opens it.
         var f = new EditorFixture();
         var map = MapDataFile.Parse(f.Host.Resources.LoadText("maps/map2")!, out _)!;
+        int boxes = map.objBoxes.Count;
+        map.boradData = null;
         map.groundData = null;
         map.objBoxes.Add(new ObjElement(0, 1, 0, "", map.width + 2, 0));
         map.objCage.Add(new ObjElement(0, 1, 1, "", 1, -1));
-        f.Ed.OpenMap(map);
+        Directory.CreateDirectory(Path.GetDirectoryName(f.LevelPath(2))!);
+        File.WriteAllText(f.LevelPath(2), MapDataFile.Write(map));
+        Assert.Null(MapDataFile.Parse(File.ReadAllText(f.LevelPath(2)), out _));
+        f.Open(2);
 
-        Assert.Equal(GroundCodes.ForOpenCells(map.width, map.height, map.boradData!), f.Ed.BuildMapData()!.groundData);
-        Assert.Equal(map.objBoxes.Count - 1, f.Ed.BuildMapData()!.objBoxes.Count);
-        Assert.True(f.Host.Log.Contains($"objBoxes[{map.objBoxes.Count - 1}] is not on the", LogLevel.Warning));
+        Assert.StartsWith(EditerScene.OpenedNotice + "2" + EditerScene.GameLeavesOut, f.LastMessage);
+        Assert.Contains("objBoxes", f.LastMessage);
+        f.Yes();
+        Assert.Empty(f.Messages());
+        var opened = f.Ed.BuildMapData()!;
+        Assert.All(opened.boradData!, v => Assert.Equal(0, v));
+        Assert.Equal(GroundCodes.ForOpenCells(map.width, map.height, opened.boradData!), opened.groundData);
+        Assert.Equal(boxes, opened.objBoxes.Count);
+        Assert.True(f.Host.Log.Contains($"objBoxes[{boxes}] is not on the", LogLevel.Warning));
         Assert.True(f.Host.Log.Contains("objCage", LogLevel.Warning));
+        Assert.False(f.Ed.HasUnsavedEdits);
     }
 
+    /// <summary>Every shipped level opens in the editor, saves under a new number and plays back as the same level.</summary>
     [Fact]
     public void Every_shipped_level_survives_open_save_and_load()
     {
