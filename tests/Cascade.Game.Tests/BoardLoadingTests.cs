@@ -147,6 +147,33 @@ public class BoardLoadingTests
         Assert.Equal(0, gc.GetCountByTarget(3));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_goal_and_its_count_sit_inside_the_top_bar_with_large_counts(int goals)
+    {
+        var map = BoardFixture.Level(7, 7);
+        map.targets.Clear();
+        for (int i = 0; i < goals; i++) map.targets.Add(new Target(i + 1, 1000 + i));
+        var f = new BoardFixture(map);
+        var gc = f.Control;
+        var panel = gc.m_topBg!.Find("Panel")!;
+        var bar = Cascade.Engine.UI.LayoutCheck.ScreenBounds(panel, panel.LocalRect, f.Host.Fit);
+        for (int i = 0; i < goals; i++)
+        {
+            var icon = gc.m_targetBox[i]!.Node;
+            var count = gc.m_targeText[i]!;
+            foreach (var node in new[] { icon, count.Node })
+            {
+                var r = Cascade.Engine.UI.LayoutCheck.ScreenBounds(node, node.LocalRect, f.Host.Fit);
+                Assert.True(r.X >= bar.X && r.XMax <= bar.XMax && r.Y >= bar.Y && r.YMax <= bar.YMax, $"goal {i} of {goals}: {node.Name} at {r} leaves the bar {bar}");
+            }
+            Assert.True(count.EffectiveFontSize >= 30, $"goal {i} of {goals}: its count shrank to {count.EffectiveFontSize}");
+        }
+    }
+
     [Fact]
     public void The_shipped_levels_build_full_boards_without_a_complaint()
     {

@@ -38,7 +38,12 @@ public class HomeFlightTests
         Assert.Equal("1200", CoinText(f).Text);
         f.Headless.StepSeconds(0.6f);
         Assert.Equal(MainControl.FlyingCoins, Count(f, "coin"));
-        Assert.Equal("+100", f.Find("Canvas/UIRoot/coinText").GetComponent<Label>()!.Text);
+        var rise = f.Find("Canvas/UIRoot/coinText");
+        Assert.Equal("+100", rise.GetComponent<Label>()!.Text);
+        // Drawn after (over) every coin that set off around it.
+        var root = rise.Parent!;
+        for (int i = 0; i < root.ChildCount; i++)
+            if (root.GetChild(i)!.Name == "coin") Assert.True(i < rise.SiblingIndex, "a coin is drawn over the \"+100\"");
         Assert.Equal("1200", CoinText(f).Text);
         Assert.True(f.Control.m_touchPanel!.ActiveSelf);
 
@@ -134,6 +139,26 @@ public class HomeFlightTests
             Assert.True(at > last, $"{path} opened out of order");
             last = at;
         }
+    }
+
+    [Fact]
+    public void A_pass_level_won_without_books_still_flies_its_crowns_and_opens_the_seasons_first_pop_up()
+    {
+        var f = new HomeFixture(level: 21);
+        f.Host.Settings.SetInt(MainControl.RateKey, 1); // the rate prompt of this level would open too
+        f.RunBooks();
+        SaveDataManager.Instance.GetPassData().startMonth = f.Clock.Now.Month;
+        GlobalData.doubleReward = true;
+        f.WonLevel(exp: 1);
+        Assert.Equal(2, SaveDataManager.Instance.GetPassData().getExp);
+        int progress = 0;
+        EventCenter.Instance.AddListener(EventNames.AddProgress, _ => progress++);
+        f.Open();
+        Assert.True(f.Headless.StepUntil(() => Count(f, "icon_crown") == 2, 300));
+        Assert.True(f.Headless.StepUntil(() => !f.Control.ReturnRunning, 400));
+        f.Headless.Step(2);
+        Assert.Equal(1, progress);
+        Assert.True(f.HasLayer("SolenStart"));
     }
 
     [Fact]

@@ -152,12 +152,14 @@ public class LevelStartPlacementTests
         var f = new MatchFixture(LevelEndFixture.NoMatchRows(6, 6), level: 9);
         var gc = f.Control;
         SaveDataManager.Instance.GetSingleData().winCount = 3;
+        var popup = GlobalData.uiRoot!.CreateChild("OpenPopup");
         gc.StartRoutine(gc.StartLevelBoosters());
 
         f.Headless.StepSeconds(1.2f);
         var panel = gc.this_tool!;
         Assert.Equal("win_lv_3", panel.Name);
         Assert.Same(GlobalData.uiRoot, panel.Parent);
+        Assert.True(panel.SiblingIndex < popup.SiblingIndex, "the panel covers an open pop-up");
         Assert.Equal(GameControl.GiftPanelScale, panel.LocalScale.X, 3);
         var icons = panel.GetChild(0)!.Find(LevelStartTemplates.ToolsName)!;
         Assert.Equal(4, icons.ChildCount);

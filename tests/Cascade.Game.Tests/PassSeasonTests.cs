@@ -43,13 +43,14 @@ public class PassSeasonTests
         var pig = PassKit.Layer(f, "PigReward")!.GetComponent<PigReward>()!;
         Assert.Equal(coins, f.Wallet.coin);
 
+        int writes = SaveDataManager.Instance.WriteCount;
         f.Tap(pig.m_tapArea);
         Assert.Equal(coins + 700, f.Wallet.coin);
         var pass = PassKit.Pass;
         Assert.Equal((0, 0, 0, false), (pass.passLv, pass.passExp, pass.pigCoin, pass.buyGoldPass));
         Assert.Empty(pass.passFreeClaimList!); // unclaimed and claimed cells go with the season
         Assert.Equal((1, new DateTime(2025, 1, 1)), (pass.startMonth, pass.startDate));
-        Assert.True(SaveDataManager.Instance.IsSavePending);
+        Assert.True(SaveDataManager.Instance.WriteCount > writes); // paid and on disk at once
         f.Headless.StepSeconds(1.5f);
         Assert.Equal("700", pig.m_coinText!.Text);
 

@@ -62,6 +62,24 @@ public sealed class SmokeFontTests
         Assert.InRange(c.BaselineFraction, 0.5f, 1f);
     }
 
+    [Fact]
+    public void Headless_text_widths_follow_the_font_files_glyph_by_glyph()
+    {
+        var m = FontMetrics.FromSystem();
+        if (m == null)
+        {
+            Assert.False(DesktopProcess.OnCi, "no font found on CI");
+            return;
+        }
+        float moves = m.Measure("Moves", 40).X;
+        Assert.Equal(moves, m.Measure("Mo", 40).X + m.Measure("ves", 40).X, 3);
+        Assert.Equal(moves * 2, m.Measure("Moves", 80).X, 2);
+        Assert.True(m.Measure("WWW", 40).X > m.Measure("iii", 40).X * 1.5f, "the advances are the font's, not fixed ones");
+        Assert.Equal(m.Measure("?", 40).X, m.Measure("\U0010FFFD", 40).X, 3); // a codepoint no font has shows as '?'
+        Assert.Equal(0f, m.Measure("\n\t", 40).X);
+        if (m.Names.Count > 1) Assert.InRange(m.Measure("关", 40).X, 30f, 50f); // from the Chinese face
+    }
+
     [Theory]
     [InlineData(540, 960, 1920, 1016, 540, 960)] // fits: unchanged
     [InlineData(540, 960, 1366, 704, 396, 704)]  // short screen: same shape, smaller

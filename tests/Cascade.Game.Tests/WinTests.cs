@@ -101,7 +101,7 @@ public class WinTests
         var f = WinOnNextSwap(move: 5, level: 7);
         Assert.Equal(8, LevelEndFixture.Wallet.curLevel);
         Assert.Equal(UnlockBooster.GiftCount, SaveDataManager.Instance.GetBooster(UnlockBooster.TypeOf(0)).num);
-        Assert.True(SaveDataManager.Instance.IsSavePending);
+        Assert.False(SaveDataManager.Instance.IsSavePending); // on disk with the win
     }
 
     [Fact]

@@ -43,10 +43,12 @@ public sealed partial class MainControl
             StartBookReward();
             yield break;
         }
-        // The streak's first level is below the books event's: its start does not wait for books.
-        if (GlobalData.level == GameConfig.Instance.OpenWinLevel)
+        // Without books the chain goes on as after them: the streak's first level (below the books event's)
+        // starts the streak, and the pass levels show their crowns and the season's first pop-up.
+        var config = GameConfig.Instance;
+        if (GlobalData.level == config.OpenWinLevel || GlobalData.level >= config.OpenSolenPass)
         {
-            StartFirstWin();
+            AfterBookReward();
             yield break;
         }
         yield return Wait.Seconds(PromptWait);
@@ -99,6 +101,7 @@ public sealed partial class MainControl
         // The streak starts now and is saved, whatever happens to the pop-up that follows.
         SaveDataManager.Instance.GetSingleData().winCount = 1;
         SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
         yield return Wait.Seconds(FirstWinWait);
         EndReturn();
         HomeLayers.Open(StartLayerPath, GlobalData.uiRoot);

@@ -266,6 +266,7 @@ public sealed partial class GameControl
         GlobalData.wonBooks *= m_passExp;
         CreditWinSoFar(m_winCoins);
         SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
         SoundManager.Instance.PlaySound("ui_win");
         if (LevelScreens.Open(Host, LevelScreens.WinLayer, GlobalData.uiRoot) == null)
             LevelScreens.LeaveLevel(Host, $"Level {GlobalData.level} won with {m_winCoins} coins; the level complete screen is not in the game yet");

@@ -100,6 +100,7 @@ public sealed partial class GameControl
         WinCredit.UnlockGift(++SaveDataManager.Instance.GetWallet().curLevel);
         CreditWinSoFar(m_winCoins);
         SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
         m_levelDone = true;
         m_isWin = true;
         GlobalData.isWin = true;

@@ -15,5 +15,6 @@ public static class FlyingLives
         if (lives < 1) return;
         EnergyManager.Instance.AddEnergy(lives);
         SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
     }
 }

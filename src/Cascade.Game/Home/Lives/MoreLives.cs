@@ -126,7 +126,7 @@ public sealed class MoreLives : BaseUI
         if (m_timeText == null) return;
         long now = LifeRefill.Seconds(Host.WallClock.Now);
         string text;
-        if (single.unlimitOpen) text = "Unlimited " + LifeMgr.FormatTimeLeft(single.unlimitNum + single.unlimitTime - now);
+        if (single.unlimitOpen) text = "Unlimited " + LifeMgr.FormatTimeLeft(EnergyManager.Instance.UnlimitedSecondsLeft());
         else if (wallet.energy >= LifeMgr.Max_Life) text = LifeMgr.FullText;
         else text = "Next life in " + LifeMgr.FormatMinutes(LifeRefill.SecondsToNext(LifeRefill.Seconds(single.lastTime), now));
         if (m_timeText.Text != text) m_timeText.Text = text;

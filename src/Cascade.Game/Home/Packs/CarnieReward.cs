@@ -161,6 +161,7 @@ public sealed class CarnieReward : BaseUI
                 EnergyManager.Instance.AddUnlimitedLives(OpeningLivesSeconds);
             }
             SaveDataManager.Instance.RequestSave();
+            SaveDataManager.Instance.Flush();
             if (!paid) EventCenter.Instance.Dispatch(EventNames.OnGetReward, new RewardConfig { title = "carnie", list = new List<RewardStep>(Entry(0).list) });
             OnCloseEvent();
             return;
@@ -195,6 +196,7 @@ public sealed class CarnieReward : BaseUI
         }
         else Host.Log.Warning($"Carnival: box {m_rewardIndex} was already claimed; nothing granted.");
         SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
     }
 
     /// <summary>The chest was collected: the box (granted at the claim) is done, the button looks again, the pop-up goes.</summary>

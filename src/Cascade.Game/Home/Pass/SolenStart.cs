@@ -81,6 +81,7 @@ public sealed class SolenStart : BaseUI
         save.ResetPass();
         PassSeason.Begin(save.GetPassData(), Cascade.Engine.GameHost.Current.WallClock.Now);
         save.RequestSave();
+        save.Flush();
     }
 
     private void FinishSeason()

@@ -97,7 +97,7 @@ public sealed class PurchaseComplete : BaseUI
             else save.AddUnlimitedBooster(step.type, -step.num * 60);
         }
         if (config.unlimitLife > 0) EnergyManager.Instance.AddUnlimitedLives(config.unlimitLife * 60);
-        Home.Flights.FlyingLives.Credit(config.lives);
+        if (config.lives > 0) EnergyManager.Instance.AddEnergy(config.lives);
         if (config.isRemoveAd) save.GetWallet().removeAds = true;
         if (config.title == ShopLayer.PassTitle) Pass.PassPremium.Activate();
         // Not owned by the pop-up, so a quick continue cannot cancel it.

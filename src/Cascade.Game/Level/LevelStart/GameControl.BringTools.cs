@@ -253,9 +253,12 @@ public sealed partial class GameControl
         this_tool = null;
     }
 
+    // The start's cards go under whatever pop-up is open, so none of them covers a pop-up's buttons.
     private Node? PopupNode(string path)
     {
         var root = GlobalData.uiRoot ?? Node;
-        return Host.Templates.Has(path) ? Host.Templates.Instantiate(path, root) : null;
+        var node = Host.Templates.Has(path) ? Host.Templates.Instantiate(path, root) : null;
+        node?.SetAsFirstSibling();
+        return node;
     }
 }

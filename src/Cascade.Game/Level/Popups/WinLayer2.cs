@@ -138,6 +138,7 @@ public sealed class WinLayer2 : Component, IBackHandler
         var save = SaveDataManager.Instance;
         save.AddCoin(startNum);
         save.RequestSave();
+        save.Flush();
         GlobalData.wonCoins = 2 * startNum;
         StartRoutine(DoubleCoinRoutine());
     }

@@ -79,6 +79,7 @@ public sealed class LiveItem : Component
         // flies neither loses the life nor leaves the help to claim again.
         EnergyManager.Instance.AddEnergy(1);
         SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
         FreeLives.MarkClaimed(help.id);
         var target = GlobalData.lifeBarPos;
         Host.Tweens.Sequence(heart.Node)
