@@ -19,6 +19,8 @@ public sealed record LaunchOptions
     public string? Showcase { get; init; }
     /// <summary>The calendar the game sees at start (it runs on from there), to look at the weekly offers on any day.</summary>
     public DateTime? Date { get; init; }
+    /// <summary>The team server for this run (a host, or a whole http URL), over the "team_server" setting.</summary>
+    public string? TeamServer { get; init; }
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public bool Headless { get; init; }
@@ -35,6 +37,7 @@ public sealed record LaunchOptions
                                   SettingMenu opens a level's gear menu, StoreCard the test store's question
           --page N                on the home screen, show page N (0 shop, 1 team, 2 home, 3 ranks, 4 settings)
           --showcase NAME         fire a special or a pair on a showcase board (tnt, lightball, tnt+tnt, ...)
+          --team-server HOST|URL  use the team server on HOST (port 8080) or at an http URL, for this run
           --date WHEN             start the game's calendar at WHEN (2027-01-03 or 2027-01-03T23:59:50)
           --screenshot FILE       save the last frame as a PNG and exit (with --frames, default 60)
           --frames N              run N frames, then exit
@@ -84,6 +87,10 @@ public sealed record LaunchOptions
                 case "--popup":
                     if (!Value(ref i, out var popup)) return (options, error);
                     options = options with { Popup = popup };
+                    break;
+                case "--team-server":
+                    if (!Value(ref i, out var server)) return (options, error);
+                    options = options with { TeamServer = server };
                     break;
                 case "--screenshot":
                     if (!Value(ref i, out var shot)) return (options, error);

@@ -95,6 +95,8 @@ public static class Launcher
             SaveDataManager.Instance.GetWallet().curLevel = level;
             GlobalData.level = level;
         }
+        // Before the first scene, whose start logs in.
+        if (options.TeamServer != null) Game.Team.TeamManager.Instance.Configure(options.TeamServer);
         if (options.Showcase != null && SpecialShowcase.Start(host, options.Showcase)) return;
         string scene = options.Scene ?? DefaultScene;
         if (!host.Scenes.IsRegistered(scene))
@@ -106,7 +108,15 @@ public static class Launcher
         if (scene == GameScenes.Editor && options.Level is int open && open >= 1) Game.Editor.EditorSession.Current.openLevel = open;
         host.Scenes.LoadSceneNow(scene);
         if (options.Popup != null) PopupPreview.Open(host, options.Popup);
-        // The tab bar takes the page as if its tab were pressed, once the home screen has started.
-        if (options.Page is int page) host.Scheduler.After(0.1f, () => EventCenter.Instance.Dispatch(EventNames.RefreshBtn, page));
+        // The tab bar takes the page as if its tab were pressed, once the home screen has started (from the start
+        // scene that is after its loading, which takes longer on a first start).
+        if (options.Page is int page) ShowPageOnHome(host, page, 0);
     }
+
+    private static void ShowPageOnHome(GameHost host, int page, int tries) =>
+        host.Scheduler.After(0.1f, () =>
+        {
+            if (host.Scenes.ActiveScene.Name == GameScenes.Main) EventCenter.Instance.Dispatch(EventNames.RefreshBtn, page);
+            else if (tries < 300) ShowPageOnHome(host, page, tries + 1);
+        });
 }

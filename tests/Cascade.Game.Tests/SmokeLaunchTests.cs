@@ -9,9 +9,9 @@ public sealed class SmokeLaunchTests
     public void Every_flag_is_read()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--data-dir", "/tmp/d", "--scene", "GameScene", "--level", "12", "--page", "4", "--date", "2027-01-03T23:59", "--screenshot", "s.png", "--frames", "30", "--headless"],
+            ["--data-dir", "/tmp/d", "--scene", "GameScene", "--level", "12", "--page", "4", "--date", "2027-01-03T23:59", "--screenshot", "s.png", "--frames", "30", "--headless", "--team-server", "localhost"],
             out var o, out var error), error);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Scene = "GameScene", Level = 12, Page = 4, Date = new DateTime(2027, 1, 3, 23, 59, 0), Screenshot = "s.png", Frames = 30, Headless = true }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Scene = "GameScene", Level = 12, Page = 4, Date = new DateTime(2027, 1, 3, 23, 59, 0), Screenshot = "s.png", Frames = 30, Headless = true, TeamServer = "localhost" }, o);
     }
 
     [Theory]
@@ -34,6 +34,7 @@ public sealed class SmokeLaunchTests
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--level needs a whole number of at least 0, not '-3'", "--level=-3")]
     [InlineData("--date needs a date such as 2027-01-03", "--date", "Sunday")]
+    [InlineData("--team-server needs a value", "--team-server", "--headless")]
     [InlineData("--showcase needs one of rocket, tnt,", "--showcase", "fireworks")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {

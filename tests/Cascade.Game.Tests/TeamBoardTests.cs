@@ -69,6 +69,26 @@ public class TeamBoardTests : IClassFixture<TeamServer>
     }
 
     [Fact]
+    public void The_players_own_row_is_marked_when_the_board_is_answered_before_the_player_is_known()
+    {
+        // The player's own record comes back only once the board's list has been answered.
+        var f = Open(23, s =>
+        {
+            s.Server.AddTeam("Owls");
+            s.Server.Hold = r => r.Path == TeamServer.Root + "/app/user/info/me"
+                ? Task.Run(async () =>
+                {
+                    while (s.Server.Count(PlayersPath) == 0) await Task.Delay(5);
+                    await Task.Delay(200);
+                })
+                : null;
+        });
+        var panel = Bar(f).m_playersPanel!.GetComponent<PlayersPanel>()!;
+        var rows = Rows<PlayerItem>(panel.m_scrollRect);
+        Assert.Equal(new[] { f.MyId }, rows.Where(r => r.IsOwner).Select(r => r.m_playerInfo!.id));
+    }
+
+    [Fact]
     public void The_teams_board_shows_members_of_50_marks_the_players_team_and_each_tab_reloads_its_board()
     {
         int owls = 0;
@@ -92,13 +112,20 @@ public class TeamBoardTests : IClassFixture<TeamServer>
         Assert.Equal(2, _server.Count(PlayersPath));
         Assert.Equal(2, _server.Count(TeamsPath));
 
-        // The server cannot be reached: the rows stay and the list says so.
+        // The server cannot be reached: the connection-lost card covers the board, once, until its Retry.
         _server.Override = r => r.Path == TeamsPath ? new TeamServer.Canned(503, "down") : null;
         f.Tap(bar.m_playerBtn);
         f.Tap(bar.m_teamsBtn);
-        Assert.Equal(2, Rows<BoardTeamItem>(panel.m_scrollRect).Count);
-        Assert.Equal(TeamManager.FailedMessage, panel.m_scrollRect!.m_statusText!.Text);
+        Assert.True(Shown(panel.m_connectionLost));
+        Assert.False(Shown(panel.m_scrollRect));
+        Assert.Equal(1, TeamHome.Showing(f.Home, TeamManager.FailedMessage));
         Assert.Null(panel.loadingObj);
+
+        _server.Override = null;
+        f.Tap(panel.m_connectionLost!.m_retryBtn);
+        Assert.False(Shown(panel.m_connectionLost));
+        Assert.Equal(2, Rows<BoardTeamItem>(panel.m_scrollRect).Count);
+        Assert.Equal(4, _server.Count(TeamsPath));
     }
 
     [Fact]

@@ -65,22 +65,24 @@ public class TeamInfoTests : IClassFixture<TeamServer>
         TeamInfo.Open(f.Host)!.InitMyTeamInfo();
         var info = Opened(f);
 
-        Assert.Equal(("Owls", "12/50", "20", "1200", "Open"),
+        // The score is the server's: the members' levels added up (40 + 300 + 120 + 80 + 500).
+        Assert.Equal(("Owls", "12/50", "20", "1040", "Open"),
             (info.m_teamNameText!.Text, info.m_capacityText!.Text, info.m_requireLvText!.Text, info.m_scoreText!.Text, info.m_typeText!.Text));
         Assert.Equal("<color=red>we hoot</color>", info.m_teamDescriptText!.Text);
         Assert.False(info.m_teamDescriptText.RichText);
         Assert.Null(info.loadingObj);
 
         var rows = Rows<UserItem>(info.m_scrollRect);
-        Assert.Equal(new[] { f.User.userInfo.name, "Ann", "Bea", "<color=red>Cy</color>", "Dot" }, rows.Select(r => r.m_nameText!.Text));
+        // The server lists the leader first, then by level.
+        Assert.Equal(new[] { f.User.userInfo.name, "Dot", "Ann", "Bea", "<color=red>Cy</color>" }, rows.Select(r => r.m_nameText!.Text));
         Assert.All(rows, r => Assert.False(r.m_nameText!.RichText));
         // Medals for the first three places, numbers after.
         Assert.Equal(new[] { true, true, true, false, false }, rows.Select(r => Shown(r.m_rankImage)));
         Assert.Equal(new[] { "4", "5" }, rows.Skip(3).Select(r => r.m_rankText!.Text));
         Assert.True(Shown(rows[3].m_rankText));
         Assert.Equal(new[] { true, false, false, false, false }, rows.Select(r => Shown(r.m_leader)));
-        Assert.True(Shown(rows[2].m_nameText2));
-        Assert.False(Shown(rows[2].m_nameText));
+        Assert.True(Shown(rows[3].m_nameText2));
+        Assert.False(Shown(rows[3].m_nameText));
         Assert.Same(rows[0].m_ownbgSpr, rows[0].m_bgImage!.Picture);
         Assert.NotSame(rows[1].m_ownbgSpr, rows[1].m_bgImage!.Picture);
         Assert.True(rows.All(r => Shown(r.Node.GetChild(0))), "every row slid in");
@@ -124,6 +126,39 @@ public class TeamInfoTests : IClassFixture<TeamServer>
         // Stored at once: a fresh read of the file says the same.
         UserConfigManager.Instance.LoadConfig();
         Assert.Equal(bees, UserConfigManager.Instance.GetLocalUserInfo().teamId);
+    }
+
+    [Fact]
+    public void Offline_the_info_shows_one_connection_lost_card_and_retry_brings_the_team()
+    {
+        var f = new TeamScreenFixture(_server, 30, _ => AddTeam("Bees"));
+        var bar = f.Page.m_topBar!;
+        f.Tap(bar.m_searchBtn);
+        var search = bar.m_searchPanel!.GetComponent<TeamSearchView>()!;
+        f.TypeInto(search.m_nameInput, "Bees");
+        f.Tap(search.m_searchBtn);
+        var row = Rows<TeamListItem>(search.m_scrollRect).Single();
+        // Both of the pop-up's requests fail.
+        _server.Override = r => r.Path.Contains("/team/info/") || r.Path.EndsWith("/user/teams/list") ? new TeamServer.Canned(503, "down") : null;
+        f.Tap(row.m_viewBtn);
+        var info = Opened(f);
+        Assert.True(Shown(info.m_connectionLost));
+        Assert.Equal(1, TeamHome.Showing(f.Home, TeamManager.FailedMessage));
+        Assert.Equal(TeamInfo.OfflineTitle, info.m_teamNameText!.Text);
+        Assert.False(Shown(info.m_infoBg));
+        Assert.False(Shown(info.m_scrollRect));
+        Assert.False(Shown(info.m_JoinBtn) || Shown(info.m_levelBtn) || Shown(info.m_EditBtn));
+        Assert.Null(info.loadingObj);
+
+        _server.Override = null;
+        f.Tap(info.m_connectionLost!.m_retryBtn);
+        f.Home.Headless.StepSeconds(0.6f);
+        Assert.False(Shown(info.m_connectionLost));
+        Assert.Equal("Bees", info.m_teamNameText.Text);
+        Assert.True(Shown(info.m_infoBg));
+        Assert.True(Shown(info.m_JoinBtn));
+        Assert.False(Shown(info.m_levelBtn) || Shown(info.m_EditBtn));
+        Assert.Equal(0, TeamHome.Showing(f.Home, TeamManager.FailedMessage));
     }
 
     [Theory]

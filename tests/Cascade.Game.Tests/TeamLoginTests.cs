@@ -37,7 +37,7 @@ public class TeamLoginTests : IClassFixture<TeamServer>
         Assert.False(f.Team.isRequestingToken);
         Assert.True(f.Team.HasToken);
         var user = f.User;
-        Assert.StartsWith("tok-", user.token);
+        Assert.True(user.token.Length >= 22, user.token);
         Assert.Equal(TeamClientFixture.Start, user.tokenDate);
         Assert.Equal(googleId, user.userInfo!.googleId);
         Assert.Equal(1, f.Logged("code :0"));
@@ -95,26 +95,81 @@ public class TeamLoginTests : IClassFixture<TeamServer>
         Assert.Equal(f.User.userInfo!.googleId, got!.data!.googleId);
     }
 
+    // One request of each kind: a GET, a POST with a body, a POST without one.
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+
+    private static void SendThree(TeamManager team, List<string> ends)
+    {
+        team.GetUserInfo(_ => ends.Add("get ok"), m => ends.Add("get failed: " + m));
+        team.UpdateUserInfo(new UpdateUserInfo { name = "Ann" }, _ => ends.Add("update ok"), m => ends.Add("update failed: " + m));
+        team.LeaveTeam(_ => ends.Add("leave ok"), m => ends.Add("leave failed: " + m));
+    }
+
     [Fact]
-    public void Without_a_token_a_get_is_dropped_after_the_frame_and_a_post_goes_with_an_empty_token()
+    public void With_no_token_and_no_login_every_request_fails_once_with_the_network_message_and_nothing_is_sent()
     {
         var f = new TeamClientFixture(_server);
-        int calls = 0;
-        f.Team.GetUserInfo(_ => calls++, _ => calls++);
-        Assert.Equal(0, f.Logged(TeamManager.NoTokenLog));
-        f.H.Step();
-        Assert.Equal(1, f.Logged(TeamManager.NoTokenLog));
-        f.H.Step(5);
+        var ends = new List<string>();
+        SendThree(f.Team, ends);
+        f.H.Step(10);
+        string failed = " failed: " + TeamManager.FailedMessage;
+        Assert.Equal(new[] { "update" + failed, "leave" + failed, "get" + failed }, ends);
         Assert.Empty(_server.Requests);
-        Assert.Equal(0, calls);
+    }
 
-        // A post sent before the login's reply carries the header, empty; the server judges it.
+    [Fact]
+    public void Requests_made_while_the_login_runs_wait_for_it_and_go_out_with_its_token()
+    {
+        var release = new TaskCompletionSource();
+        _server.Hold = r => r.Path == Login ? release.Task : null;
+        var f = new TeamClientFixture(_server);
         f.Team.ContinueNet();
-        f.Team.UpdateLevel(30);
+        var ends = new List<string>();
+        SendThree(f.Team, ends);
+        Assert.True(SpinWait.SpinUntil(() => _server.Count(Login) == 1, Wait));
+        f.H.Step(30);
+        Thread.Sleep(50);
+        f.H.Step(5);
+        Assert.Empty(ends);
+        Assert.Equal(new[] { Login }, _server.Requests.Select(r => r.Path));
+
+        release.SetResult();
         f.Settle();
-        var level = Assert.Single(_server.Requests, r => r.Path.EndsWith("/update/level"));
-        Assert.True(level.HasTokenHeader);
-        Assert.Equal("", level.Token);
+        Assert.Equal(3, ends.Count);
+        Assert.All(ends, e => Assert.EndsWith(" ok", e));
+        var sent = _server.Requests.Where(r => r.Path != Login).ToList();
+        Assert.Equal(3, sent.Count);
+        Assert.All(sent, r => Assert.Equal(f.User.token, r.Token));
+        Assert.NotEqual("", f.User.token);
+    }
+
+    [Fact]
+    public void Requests_waiting_for_a_login_that_fails_fail_once_each()
+    {
+        var release = new TaskCompletionSource();
+        _server.Override = r => r.Path == Login ? new TeamServer.Canned(503, "{\"msg\":\"down\"}", Gate: release.Task) : null;
+        var f = new TeamClientFixture(_server);
+        f.Team.ContinueNet();
+        var ends = new List<string>();
+        SendThree(f.Team, ends);
+        f.H.Step(5);
+        release.SetResult();
+        f.Settle();
+        f.H.Step(5);
+        Assert.Equal(3, ends.Count);
+        Assert.All(ends, e => Assert.EndsWith(" failed: " + TeamManager.FailedMessage, e));
+        Assert.Equal(new[] { Login }, _server.Requests.Select(r => r.Path));
+    }
+
+    [Fact]
+    public void Every_request_says_its_content_is_json()
+    {
+        var f = new TeamClientFixture(_server).LoggedIn();
+        var ends = new List<string>();
+        SendThree(f.Team, ends);
+        f.Settle();
+        Assert.Equal(4, _server.Requests.Count);
+        Assert.All(_server.Requests, r => Assert.StartsWith("application/json", r.ContentType));
     }
 
     public static TheoryData<string, TeamServer.Canned> HostileLogins => new()

@@ -165,6 +165,14 @@ public class TeamPageTests : IClassFixture<TeamServer>
         Assert.False(Shown(Bar.Node));
         Assert.Null(Page.loadingObj);
         Assert.False(UserConfigManager.Instance.GetConfig().firstLogin);
+
+        // Retry asks again; with the server back the page goes on as if it had answered the first time.
+        _server.Override = null;
+        f.Tap(Page.m_connectionLost!.GetComponent<ConnectionLostCard>()!.m_retryBtn!.Node);
+        TeamHome.Settle(f);
+        Assert.False(Shown(Page.m_connectionLost));
+        Assert.True(Shown(Bar.Node));
+        Assert.Equal(2, _server.Count(TeamServer.Root + "/app/user/info/me"));
     }
 
     [Fact]

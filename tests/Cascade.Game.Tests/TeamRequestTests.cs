@@ -92,13 +92,17 @@ public class TeamRequestTests : IClassFixture<TeamServer>
         t.GetTeamInfo(999, r => Keep("gone", r));
         f.Settle();
         Assert.Equal(new[] { "Owls", "Night Owls" }, ((List<TeamData>)got["search"]!).Select(x => x.teamName));
-        Assert.Equal(new[] { "Owls", "Foxes" }, ((List<TeamData>)got["joinable"]!).Select(x => x.teamName));
+        // The server picks joinable teams at random: which, not in what order.
+        Assert.Equal(new[] { "Foxes", "Owls" }, ((List<TeamData>)got["joinable"]!).Select(x => x.teamName).Order());
         var info = (TeamData)got["info"]!;
         Assert.Equal((owls, 3, "logo_3", 50, 1200, "We play every day", "Open", "Daily", "NZ"),
             (info.id, info.capacity, info.image, info.requiredLevel, info.score, info.teamDescribe, info.teamType, info.activity, info.country));
         Assert.Null(got["gone"]);
 
         TeamReply? join = null, full = null;
+        // Owls asks for level 50: the server judges the level the player reported.
+        t.UpdateLevel(60);
+        f.Settle();
         t.UserJoinTeam(new JoinTeamInfo { teamId = owls }, r => join = r);
         t.UserJoinTeam(new JoinTeamInfo { teamId = owls + 1 }, r => full = r);
         t.UpdateUserInfo(new UpdateUserInfo { name = "Ada" });
@@ -115,36 +119,44 @@ public class TeamRequestTests : IClassFixture<TeamServer>
         var me = (UserInfo)got["me"]!;
         Assert.Equal((owls, "Ada", f.User.userInfo!.googleId), (me.teamId, me.name, me.googleId));
         Assert.Equal("Ada", Assert.Single((List<UserInfo>)got["members"]!).name);
-        var rank = Assert.Single((List<PlayerInfo>)got["ranks"]!);
+        var rank = ((List<PlayerInfo>)got["ranks"]!).Single(p => p.id == me.id);
         Assert.Equal(("Owls", "logo_3"), (rank.teamName, rank.teamImage));
         int chatId = ((ChatInfo)got["chat"]!).id;
         var ask = (LivesInfo)got["ask"]!;
         Assert.True(chatId > 0 && ask.id > 0);
         Assert.Equal((owls, "Ada", 0), (ask.teamId, ask.userName, ask.helpCount));
 
-        TeamReply? help = null, again = null;
-        t.SetLivesHelp(ask.id, r => help = r);
+        // A teammate's request takes the player's help once; the player's own takes none.
+        int mate = _server.AddMember(owls, "Bo", 70);
+        int theirs = _server.AddLives(owls, mate, "Bo", "2025-03-12 09:00:00");
+        TeamReply? help = null, again = null, own = null;
+        t.SetLivesHelp(theirs, r => help = r);
+        t.SetLivesHelp(ask.id, r => own = r);
         f.Settle();
-        t.SetLivesHelp(ask.id, r => again = r);
+        t.SetLivesHelp(theirs, r => again = r);
         t.GetTeamChatList(owls, r => Keep("chatList", r));
         t.GetTeamLivesList(owls, r => Keep("livesList", r));
-        t.GetLivesHelps(ask.id, r => Keep("helps", r));
+        t.GetLivesHelps(theirs, r => Keep("helps", r));
         f.Settle();
         Assert.False(help!.IsRefused);
         Assert.True(again!.IsRefused);
+        Assert.True(own!.IsRefused);
         var line = Assert.Single((List<ChatInfo>)got["chatList"]!);
         Assert.Equal((chatId, "hi all", "Ada"), (line.id, line.descn, line.userName));
-        Assert.Equal(1, Assert.Single((List<LivesInfo>)got["livesList"]!).helpCount);
+        var lives = (List<LivesInfo>)got["livesList"]!;
+        Assert.Equal(new[] { (ask.id, "Ada", 0), (theirs, "Bo", 1) }, lives.Select(l => (l.id, l.userName, l.helpCount)));
         var given = Assert.Single((List<HelpInfo>)got["helps"]!);
-        Assert.Equal((ask.id, "Ada", false), (given.livesId, given.userName, given.isUse));
+        Assert.Equal((theirs, "Ada", false), (given.livesId, given.userName, given.isUse));
 
         t.DeleteLives(ask.id);
-        t.LeaveTeam(_ => { });
         f.Settle();
         t.GetTeamLivesList(owls, r => Keep("afterDelete", r));
+        f.Settle();
+        t.LeaveTeam(_ => { });
+        f.Settle();
         t.GetUserInfo(r => Keep("left", r));
         f.Settle();
-        Assert.Empty((List<LivesInfo>)got["afterDelete"]!);
+        Assert.Equal(new[] { theirs }, ((List<LivesInfo>)got["afterDelete"]!).Select(l => l.id));
         Assert.Equal(0, ((UserInfo)got["left"]!).teamId);
     }
 

@@ -98,7 +98,7 @@ public class TeamSearchTests : IClassFixture<TeamServer>
         // Show-all lists the server's picks.
         f.Tap(view.m_xxBtn);
         f.Tap(view.m_showBtn);
-        Assert.Equal(new[] { "Owl Kids", "Bees" }, Rows<TeamListItem>(view.m_scrollRect).Select(r => r.m_nameText!.Text));
+        Assert.Equal(new[] { "Bees", "Owl Kids" }, Rows<TeamListItem>(view.m_scrollRect).Select(r => r.m_nameText!.Text).Order());
     }
 
     [Fact]

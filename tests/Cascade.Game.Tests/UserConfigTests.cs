@@ -52,6 +52,24 @@ public class UserConfigTests
     }
 
     [Fact]
+    public void The_login_identity_is_kept_where_only_its_owner_can_read_it()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // A data folder the game makes itself, and a user file written over one left readable by an old version.
+        var dir = Path.Combine(TempDir(), "data");
+        Host(dir);
+        var m = UserConfigManager.Instance;
+        m.GetConfig();
+        File.WriteAllText(m.FilePath + ".tmp", "left over");
+        File.SetUnixFileMode(m.FilePath + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        m.SaveConfig();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(dir));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(m.FilePath));
+        m.SaveConfig();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(m.FilePath));
+    }
+
+    [Fact]
     public void The_user_round_trips_through_its_file_byte_for_byte()
     {
         var dir = TempDir();

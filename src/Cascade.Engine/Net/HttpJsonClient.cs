@@ -87,12 +87,11 @@ public sealed class HttpJsonClient
             {
                 if (string.IsNullOrEmpty(name)) continue;
                 if (request.Headers.TryAddWithoutValidation(name, value)) continue;
-                // Content headers (Content-Type and friends) belong to the body.
-                if (request.Content != null)
-                {
-                    request.Content.Headers.Remove(name);
-                    if (request.Content.Headers.TryAddWithoutValidation(name, value)) continue;
-                }
+                // Content headers (Content-Type and friends) belong to the body; a request without one gets an
+                // empty body to carry them, since some servers want Content-Type on every request.
+                request.Content ??= new ByteArrayContent([]);
+                request.Content.Headers.Remove(name);
+                if (request.Content.Headers.TryAddWithoutValidation(name, value)) continue;
                 _log.Warning($"HTTP header \"{name}\" could not be sent; skipped.");
             }
         }

@@ -14,17 +14,24 @@ public static partial class AtomicFile
     public const string Mark = ".~";
     public const string TempExtension = ".tmp";
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> data)
+    private const UnixFileMode OwnerDir = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Writes the file whole. Missing folders are made owner-only (the data folder holds the player's
+    /// login); <paramref name="ownerOnly"/> makes the file itself readable by its owner alone.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> data, bool ownerOnly = false)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        // Unique, so two writers never share one, and never the live file itself.
+        if (!string.IsNullOrEmpty(dir)) CreateOwnerOnlyDirectory(dir);
+        // Unique, so two writers never share one, and never the live file itself; new, so it has the mode asked for.
         var tmp = full + Mark + Guid.NewGuid().ToString("N") + TempExtension;
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerFile;
         bool renamed = false;
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(tmp, options))
             {
                 fs.Write(data);
                 fs.Flush(flushToDisk: true);
@@ -37,6 +44,14 @@ public static partial class AtomicFile
             if (!renamed) TryDelete(tmp);
         }
         if (!string.IsNullOrEmpty(dir)) FlushFolder(dir);
+    }
+
+    /// <summary>Creates the folder (and missing parents) as rwx------ where the system has such modes.</summary>
+    public static void CreateOwnerOnlyDirectory(string dir)
+    {
+        if (Directory.Exists(dir)) return;
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
+        else Directory.CreateDirectory(dir, OwnerDir);
     }
 
     public static void WriteAllText(string path, string text) =>

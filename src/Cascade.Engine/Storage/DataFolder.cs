@@ -52,7 +52,8 @@ public sealed class DataFolder
         return full;
     }
 
-    public void EnsureExists() => Directory.CreateDirectory(Root);
+    /// <summary>Creates the folder owner-only: it holds the installation's device id, the player's only login.</summary>
+    public void EnsureExists() => AtomicFile.CreateOwnerOnlyDirectory(Root);
 
     /// <summary>
     /// Checks the folder (it exists or can be made, is a folder, can be listed, and a probe file can be written
@@ -86,7 +87,7 @@ public sealed class DataFolder
         try
         {
             if (File.Exists(Root)) return "the data folder is a file, not a folder";
-            Directory.CreateDirectory(Root);
+            EnsureExists();
             using var entries = Directory.EnumerateFileSystemEntries(Root).GetEnumerator();
             entries.MoveNext();
             return null;

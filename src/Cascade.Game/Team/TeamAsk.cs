@@ -4,8 +4,8 @@ namespace Cascade.Game.Team;
 
 /// <summary>
 /// The requests of one screen: only the answer to the latest one counts. While one is on its way a screen may
-/// hold back another; a request the client dropped (sent before the login had a token) stops counting as on
-/// its way once the client's time-out has passed, so the screen can ask again.
+/// hold back another. Every request ends in one callback, but as a guard a request stops counting as on its
+/// way once the client's time-out has passed, so the screen can always ask again.
 /// </summary>
 public sealed class TeamAsk
 {

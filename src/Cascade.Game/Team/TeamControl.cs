@@ -118,8 +118,7 @@ public sealed partial class TeamControl : Component
         else m_topBar?.ShowCreate();
     }
 
-    /// <summary>The server could not be asked: the page stays on the connection-lost card until the home screen
-    /// is built again.</summary>
+    /// <summary>The server could not be asked: the page shows the connection-lost card until its Retry.</summary>
     public void OnUserInfoFailed(string message)
     {
         if (IsDestroyed) return;
@@ -128,6 +127,16 @@ public sealed partial class TeamControl : Component
         if (m_connectionLostText != null) m_connectionLostText.Text = message;
         m_connectionLost?.SetActive(true);
         m_isOffline = true;
+    }
+
+    /// <summary>The card's Retry (it has hidden itself and logged in again if need be): ask for the player anew.</summary>
+    public void Retry()
+    {
+        if (IsDestroyed) return;
+        m_isOffline = false;
+        DropLoading();
+        loadingObj = Host.Templates.Instantiate(LoadTeamPath, Node);
+        TeamManager.Instance.GetUserInfo(OnUserInfo, OnUserInfoFailed);
     }
 
     private void DropLoading()

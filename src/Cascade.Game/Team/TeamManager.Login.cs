@@ -27,6 +27,14 @@ public sealed partial class TeamManager
         return false;
     }
 
+    /// <summary>A screen's Retry: logs in when no token is held and no login runs, whatever the level, so the
+    /// requests the screen sends next wait behind it rather than fail at once.</summary>
+    public void Reconnect()
+    {
+        if (BaseUrl == null || HasToken || isRequestingToken) return;
+        GetTokenRequest();
+    }
+
     /// <summary>Uses the stored token while it is under 3 days old; otherwise sends one login and returns false.</summary>
     public bool GetTokenRequest()
     {
@@ -46,7 +54,7 @@ public sealed partial class TeamManager
         if (user.googleId.Length == 0) user.googleId = GetDeviceId();
         Host.Log.Info(NewTokenLog);
         Send(post: true, LoginPath, TeamJsonWrite.Identity(new Identity { googleId = user.googleId }), ReadToken,
-            (TeamReply<TokenHolder> r) => TokenAction(r.data!.Value), _ => isRequestingToken = false, login: true);
+            (TeamReply<TokenHolder> r) => TokenAction(r.data!.Value), _ => EndLogin(), login: true);
         return false;
     }
 
@@ -73,7 +81,7 @@ public sealed partial class TeamManager
         config.token = _token;
         config.tokenDate = Host.WallClock.Now;
         UserConfigManager.Instance.SaveConfig();
-        isRequestingToken = false;
+        EndLogin();
     }
 
     private static TokenHolder ReadToken(JsonElement root) => new(TeamJsonRead.Token(root));

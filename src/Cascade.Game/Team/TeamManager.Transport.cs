@@ -22,12 +22,16 @@ public sealed partial class TeamManager
     /// <summary>How long a request may take before it fails.</summary>
     public TimeSpan RequestTimeout { get; set; } = DefaultTimeout;
 
-    private readonly Dictionary<string, string> _headers = new(1, StringComparer.Ordinal);
+    public const string ContentTypeHeader = "Content-Type";
+    public const string JsonType = "application/json";
+
+    private readonly Dictionary<string, string> _headers = new(2, StringComparer.Ordinal);
+    private readonly List<Action> _afterLogin = new();
 
     /// <summary>
-    /// A POST starts at once; a GET waits for the end of the frame and is dropped (no callback) while there is
-    /// no token, since the login that would give one is still under way. Without a configured server nothing
-    /// is sent and the failure callback runs in the next frame.
+    /// A POST starts at once, a GET at the end of the frame. A request finding no token waits behind a login
+    /// under way and goes out when it ends; with no token and no login it fails in the next frame. Every request
+    /// ends in exactly one callback: the reply, or the failure with the message for the player.
     /// </summary>
     private void Send<T>(bool post, string path, string? body, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply,
         Action<string>? fail, bool login = false) where T : class
@@ -38,28 +42,52 @@ public sealed partial class TeamManager
             if (fail != null) Host.MainThread.Post(() => fail(FailedMessage));
             return;
         }
-        if (post) SendNow(post, path, body, map, reply, fail, login);
+        if (login) SendNow(post, path, body, map, reply, fail, login);
+        else if (post) Dispatch(post, path, body, map, reply, fail);
         else StartRoutine(GetAfterFrame(path, map, reply, fail));
     }
 
     private IEnumerator GetAfterFrame<T>(string path, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply, Action<string>? fail) where T : class
     {
         yield return Wait.EndOfFrame;
+        Dispatch(post: false, path, null, map, reply, fail);
+    }
+
+    private void Dispatch<T>(bool post, string path, string? body, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply,
+        Action<string>? fail) where T : class
+    {
         // A screen opened without the start-up login (a test, a preview) may still have a young stored token.
         if (_token.Length == 0 && !isRequestingToken) UseStoredToken(UserConfigManager.Instance.GetConfig());
-        if (_token.Length == 0)
+        if (_token.Length > 0)
+        {
+            SendNow(post, path, body, map, reply, fail, login: false);
+            return;
+        }
+        if (isRequestingToken)
         {
             Host.Log.Info(NoTokenLog);
-            yield return null;
-            yield break;
+            _afterLogin.Add(() => Dispatch(post, path, body, map, reply, fail));
+            return;
         }
-        SendNow(post: false, path, null, map, reply, fail, login: false);
+        Host.Log.Info($"Team {Method(post)} {WithoutQuery(path)}: no login token and no login under way; not sent.");
+        if (fail != null) Host.MainThread.Post(() => fail(FailedMessage));
+    }
+
+    /// <summary>The login has ended, well or not: what waited for it goes out now, or fails without a token.</summary>
+    private void EndLogin()
+    {
+        isRequestingToken = false;
+        if (_afterLogin.Count == 0) return;
+        var waiting = _afterLogin.ToArray();
+        _afterLogin.Clear();
+        foreach (var send in waiting) send();
     }
 
     private void SendNow<T>(bool post, string path, string? body, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply,
         Action<string>? fail, bool login) where T : class
     {
         _headers[TokenHeader] = _token;
+        _headers[ContentTypeHeader] = JsonType;
         string url = _baseUrl + path;
         void Done(HttpReply r) => OnReply(post, path, r, map, reply, fail, login);
         if (post) Host.Http.Post(url, body ?? "", _headers, RequestTimeout, Done);

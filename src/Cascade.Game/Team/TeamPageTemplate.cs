@@ -31,7 +31,9 @@ public static class TeamPageTemplate
         control.m_coinBar = coins;
         control.m_topBar = Tabs(page);
         control.m_workSoon = WorkSoon(page, out control.m_workSoonLevel);
-        control.m_connectionLost = ConnectionLost(page, out control.m_connectionLostText);
+        var lost = ConnectionLostCard.Build(page, new Vector2(0, -40), control.Retry);
+        control.m_connectionLost = lost.Node;
+        control.m_connectionLostText = lost.m_message;
         // The title is drawn over whatever view the page shows.
         titleBar.SetAsLastSibling();
         page.SetActive(true);
@@ -95,17 +97,6 @@ public static class TeamPageTemplate
         pill.RaycastTarget = false;
         level = UiFactory.CreateLabel(pill.Node, "Text", "", 38, new Vector2(300, 60), UiSkin.TextDark);
         level.RaycastTarget = false;
-        card.SetActive(false);
-        return card;
-    }
-
-    private static Node ConnectionLost(Node page, out Label message)
-    {
-        var card = TeamPanels.Card(page, "ConnectionLost", new Vector2(640, 620), new Vector2(0, -40));
-        var sign = UiSkin.Image(card, "Icon", TeamArt.Offline, new Vector2(200, 200), UiSkin.PanelColor, new Vector2(0, 140));
-        sign.RaycastTarget = false;
-        TeamPanels.HeadingText(card, "Connection lost", -20);
-        message = TeamPanels.Body(card, TeamManager.FailedMessage, -140, 130);
         card.SetActive(false);
         return card;
     }

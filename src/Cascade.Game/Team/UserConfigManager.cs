@@ -22,7 +22,8 @@ public sealed class UserConfigManager : Singleton<UserConfigManager>
     public UserConfigManager()
     {
         _host = GameHost.Current;
-        _file = new SaveFile<UserConfig>(_host, FileName, UserConfigFormat.Read, UserConfigFormat.Write);
+        // The file holds the login identity and token: nobody else on the machine may read it.
+        _file = new SaveFile<UserConfig>(_host, FileName, UserConfigFormat.Read, UserConfigFormat.Write, ownerOnly: true);
     }
 
     /// <summary>The record, or null until the first accessor loads it.</summary>
@@ -69,10 +70,14 @@ public sealed class UserConfigManager : Singleton<UserConfigManager>
         userInfo = new UserInfo { googleId = _host.DeviceId.IsKnown ? TeamManager.Instance.GetDeviceId() : "", name = DefaultName },
     };
 
+    /// <summary>Raised after every <see cref="SaveConfig"/>: the player's id or team may have just become known.</summary>
+    public event Action? Changed;
+
     /// <summary>Writes the whole record; a failure is logged and leaves the previous file in place.</summary>
     public void SaveConfig()
     {
         if (_file.Write(GetConfig())) _host.Log.Info(SavedLog);
+        Changed?.Invoke();
     }
 
     /// <summary>Free lives from teammates not claimed yet; 0 before the record is loaded.</summary>

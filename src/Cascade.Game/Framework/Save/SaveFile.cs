@@ -19,10 +19,12 @@ public sealed class SaveFile<T> where T : class
     private readonly string _name;
     private readonly Func<Stream, T> _read;
     private readonly Func<T, byte[]> _write;
+    private readonly bool _ownerOnly;
     private string? _blockedBecause;
 
-    public SaveFile(GameHost host, string gamePath, Func<Stream, T> read, Func<T, byte[]> write)
+    public SaveFile(GameHost host, string gamePath, Func<Stream, T> read, Func<T, byte[]> write, bool ownerOnly = false)
     {
+        _ownerOnly = ownerOnly;
         _host = host;
         _gamePath = gamePath;
         _name = System.IO.Path.GetFileName(gamePath);
@@ -105,7 +107,7 @@ public sealed class SaveFile<T> where T : class
         try
         {
             var bytes = _write(data);
-            AtomicFile.WriteAllBytes(Path, bytes);
+            AtomicFile.WriteAllBytes(Path, bytes, _ownerOnly);
             WriteCount++;
             _host.Storage.WriteSucceeded(_gamePath);
             return true;

@@ -33,10 +33,17 @@ public abstract class BoardItem : Component
 
     protected override void Start() => m_button?.OnClick.AddListener(OnClickEvent);
 
+    private Picture? _plainBg;
+
     /// <summary>Marks the player's own row (or own team's).</summary>
-    public void SetOwner()
+    public void SetOwner() => SetOwner(true);
+
+    /// <summary>Marks or unmarks the row as the player's own (or own team's).</summary>
+    public void SetOwner(bool own)
     {
-        if (m_bgImage != null && m_ownbgSpr != null) m_bgImage.Picture = m_ownbgSpr;
+        if (m_bgImage == null || m_ownbgSpr == null || own == (m_bgImage.Picture == m_ownbgSpr)) return;
+        if (own) _plainBg = m_bgImage.Picture;
+        m_bgImage.Picture = own ? m_ownbgSpr : _plainBg;
     }
 
     /// <summary>True for the row that shows the player or the player's team.</summary>

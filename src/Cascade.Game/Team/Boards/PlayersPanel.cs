@@ -17,11 +17,12 @@ public sealed class PlayersPanel : BoardPanel<PlayerItem, PlayerInfo>
         TeamManager.Instance.GetUserListRequest(Limit, reply, fail);
     }
 
-    protected override bool Init(PlayerItem row, int index, PlayerInfo entry)
+    protected override void Init(PlayerItem row, int index, PlayerInfo entry) => row.Init(index, entry);
+
+    // By the server's id only: lists never carry other players' login ids, so that one is no guide.
+    protected override bool IsMine(PlayerInfo entry)
     {
-        row.Init(index, entry);
-        // The board may come before the team page has learnt the player's id; the login identity says it too.
         var me = UserConfigManager.Instance.GetLocalUserInfo();
-        return (me.id != 0 && entry.id == me.id) || (me.googleId.Length > 0 && entry.googleId == me.googleId);
+        return me.id != 0 && entry.id == me.id;
     }
 }

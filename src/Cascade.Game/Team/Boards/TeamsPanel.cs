@@ -13,9 +13,10 @@ public sealed class TeamsPanel : BoardPanel<BoardTeamItem, TeamData>
     protected override void Ask(Action<TeamReply<List<TeamData>>> reply, Action<string> fail) =>
         TeamManager.Instance.GetTeamListRequest(Limit, "", reply, fail);
 
-    protected override bool Init(BoardTeamItem row, int index, TeamData entry)
+    protected override void Init(BoardTeamItem row, int index, TeamData entry) => row.Init(index, entry);
+
+    protected override bool IsMine(TeamData entry)
     {
-        row.Init(index, entry);
         int mine = UserConfigManager.Instance.GetLocalUserInfo().teamId;
         return mine != 0 && entry.id == mine;
     }

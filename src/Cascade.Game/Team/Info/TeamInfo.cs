@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Cascade.Engine;
 using Cascade.Engine.UI;
@@ -49,7 +50,12 @@ public sealed partial class TeamInfo : BaseUI, ITeamInfoView
     public int shownTeamId;
     public TeamData? m_teamData;
     public Node? loadingObj;
+    /// <summary>Shown in place of the team while the server cannot be reached.</summary>
+    public ConnectionLostCard? m_connectionLost;
+    public const string OfflineTitle = "Team";
     private bool m_joining;
+    private bool m_own;
+    private bool m_offline;
 
     /// <summary>Opens the pop-up on the second UI root; null when the game has no such pop-up.</summary>
     public static TeamInfo? Open(GameHost host) => host.Templates.Instantiate(Path, PopupRoot())?.GetComponent<TeamInfo>();
@@ -78,11 +84,14 @@ public sealed partial class TeamInfo : BaseUI, ITeamInfoView
     {
         m_infoBg?.SetActive(false);
         m_scrollRect?.Node.SetActive(false);
-        Delay(ContentDelay, () =>
-        {
-            m_infoBg?.SetActive(true);
-            m_scrollRect?.Node.SetActive(true);
-        });
+        Delay(ContentDelay, () => ShowTeamParts(!m_offline));
+    }
+
+    private void ShowTeamParts(bool shown)
+    {
+        m_infoBg?.SetActive(shown);
+        m_scrollRect?.Node.SetActive(shown);
+        m_scrollRect?.Node.Parent?.Find("MembersTitle")?.SetActive(shown);
     }
 
     private static UserInfo Me => UserConfigManager.Instance.GetLocalUserInfo();
@@ -90,6 +99,7 @@ public sealed partial class TeamInfo : BaseUI, ITeamInfoView
     /// <summary>Shows another team, or the player's own when it is that one (then only leaving is offered).</summary>
     public void InitOtherTeamInfo(int teamId)
     {
+        m_own = false;
         shownTeamId = teamId;
         Ask(teamId);
         int mine = Me.teamId;
@@ -108,6 +118,7 @@ public sealed partial class TeamInfo : BaseUI, ITeamInfoView
     /// <summary>Shows the player's own team: leaving, and editing for the leader.</summary>
     public void InitMyTeamInfo()
     {
+        m_own = true;
         ShowAction(m_JoinBtn, false);
         var me = Me;
         shownTeamId = me.teamId;
@@ -138,7 +149,7 @@ public sealed partial class TeamInfo : BaseUI, ITeamInfoView
         if (team == null)
         {
             Host.Log.Info(InfoFailedLog);
-            OnTeamInfoFailed(reply.IsRefused ? TeamText.Refusal(reply) : TeamGone);
+            ShowUnavailable(reply.IsRefused ? TeamText.Refusal(reply) : TeamGone);
             return;
         }
         m_teamData = team;
@@ -151,12 +162,46 @@ public sealed partial class TeamInfo : BaseUI, ITeamInfoView
         TeamLogos.Show(m_logoImage, team.image);
     }
 
-    /// <summary>Without the team's record nothing can be done with it; the reason takes the description's place.</summary>
+    /// <summary>The server answered but has no such team for us: nothing can be done with it, and the reason
+    /// takes the description's place.</summary>
+    private void ShowUnavailable(string message)
+    {
+        HideActions();
+        SetText(m_teamDescriptText, message);
+    }
+
+    /// <summary>The server could not be reached: the connection-lost card takes the team's place, once, however
+    /// many of the pop-up's requests failed.</summary>
     public void OnTeamInfoFailed(string message)
     {
         if (IsDestroyed) return;
+        TeamLoading.Drop(ref loadingObj);
         HideActions();
-        SetText(m_teamDescriptText, message);
+        m_offline = true;
+        ShowTeamParts(false);
+        if (m_teamData == null) SetText(m_teamNameText, OfflineTitle);
+        var panel = bg ?? Node;
+        m_connectionLost ??= ConnectionLostCard.Build(panel, new Vector2(0, 20), Retry);
+        m_connectionLost.Show(message);
+        m_closeBtn?.Node.SetAsLastSibling();
+    }
+
+    /// <summary>The card's Retry: the team's parts and buttons come back and both requests go out again.</summary>
+    public void Retry()
+    {
+        if (IsDestroyed) return;
+        m_offline = false;
+        ShowTeamParts(true);
+        ShowAction(m_EditBtn, true);
+        ShowAction(m_JoinBtn, true);
+        ShowAction(m_levelBtn, true);
+        if (bg != null)
+        {
+            loadingObj ??= TeamLoading.Cover(bg);
+            m_closeBtn?.Node.SetAsLastSibling();
+        }
+        if (m_own) InitMyTeamInfo();
+        else InitOtherTeamInfo(shownTeamId);
     }
 
     private static void SetText(Label? label, string text)
@@ -197,12 +242,7 @@ public sealed partial class TeamInfo : BaseUI, ITeamInfoView
         }
     }
 
-    public void OnMemberListFailed(string message)
-    {
-        if (IsDestroyed) return;
-        TeamLoading.Drop(ref loadingObj);
-        m_scrollRect?.Say(message);
-    }
+    public void OnMemberListFailed(string message) => OnTeamInfoFailed(message);
 
     public void OnEditClick()
     {
