@@ -9,6 +9,7 @@ using Cascade.Engine.Timing;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Home;
+using Cascade.Game.Team;
 using Xunit.Abstractions;
 
 namespace Cascade.Game.Tests;
@@ -20,8 +21,25 @@ namespace Cascade.Game.Tests;
 /// game holds. A few fixed seeds and returning players keep it short for every run; CASCADE_SOAK_STEPS sets a
 /// longer one.
 /// </summary>
-public sealed class MonkeySoakTests(ITestOutputHelper output)
+public sealed class MonkeySoakTests : IClassFixture<TeamServer>
 {
+    private readonly ITestOutputHelper output;
+    private readonly TeamServer _server;
+
+    public MonkeySoakTests(ITestOutputHelper output, TeamServer server)
+    {
+        this.output = output;
+        _server = server;
+        server.Reset();
+        // Teams other players made, for the lists, the search and the info pop-up.
+        int harbour = server.AddTeam("Harbour Lights", capacity: 12);
+        server.AddMember(harbour, "Mira", 80, leader: true);
+        server.AddMember(harbour, "Tobi", 45);
+        int orchard = server.AddTeam("Orchard Crew", capacity: 5);
+        server.AddMember(orchard, "Lena", 130, leader: true);
+        server.AddTeam("Closed Circle", type: "Close");
+    }
+
     public const string StepsVariable = "CASCADE_SOAK_STEPS";
     private static readonly DateTime Start = new(2027, 1, 6, 10, 0, 0, DateTimeKind.Local);
 
@@ -43,7 +61,7 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
     public void Monkeys_never_break_the_game_nor_its_save_and_reach_every_screen()
     {
         var seen = new Seen();
-        foreach (var (seed, level) in Runs) Soak(seed, level, Steps, seen);
+        foreach (var (seed, level) in Runs) Soak(seed, level, Steps, seen, _server.BaseUrl);
         output.WriteLine($"scenes: {string.Join(", ", seen.Scenes.Order())}");
         output.WriteLine($"home pages: {string.Join(", ", seen.HomePages.Order())}");
         output.WriteLine($"layers: {string.Join(", ", seen.Layers.Order())}");
@@ -55,13 +73,18 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
         Assert.Contains("SolenPass", seen.Layers);
         Assert.Contains("StartLayer", seen.Layers);
         Assert.Contains(seen.Layers, l => l.StartsWith("WinLayer", StringComparison.Ordinal) || l == "LoseLayer");
+        // The team screens, against the real server: the players past the team level logged in and were shown teams.
+        var paths = _server.Requests.Select(r => r.Path).Distinct().Order().ToList();
+        output.WriteLine($"team server: {string.Join(", ", paths)}");
+        Assert.Contains(TeamServer.Root + TeamManager.LoginPath, paths);
+        Assert.Contains(paths, p => p.StartsWith(TeamServer.Root + "/app/team/", StringComparison.Ordinal));
     }
 
-    private static void Soak(int seed, int level, int steps, Seen seen)
+    private static void Soak(int seed, int level, int steps, Seen seen, string teamServer)
     {
         var dir = Directory.CreateTempSubdirectory("cascade-soak-").FullName;
         var clock = new FakeWallClock(Start);
-        if (level > 0) ReturningPlayer(dir, level);
+        if (level > 0) ReturningPlayer(dir, level, teamServer);
         var rng = new Random(seed);
         var game = Boot(dir, clock, seed);
         var identity = game.Host.DeviceId.Value;
@@ -80,7 +103,7 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
         game.Host.Shutdown();
     }
 
-    private static void ReturningPlayer(string dir, int level)
+    private static void ReturningPlayer(string dir, int level, string teamServer)
     {
         var d = SaveData.NewPlayer(Start.AddDays(-30));
         d.walletData!.curLevel = level;
@@ -88,7 +111,8 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
         File.WriteAllBytes(Path.Combine(dir, "GameConfig.save"), SaveFileFormat.Write(d));
         // The tutorials of the levels behind them were seen on an earlier day.
         var guides = string.Join(",", new[] { 1, 4, 8, 14, 17, 19 }.Where(l => l < level).Select(l => $"\"guide_lv_{l}\":1"));
-        File.WriteAllText(Path.Combine(dir, "settings.json"), "{" + guides + "}");
+        var server = $"\"{TeamSettings.SettingsKey}\":\"{teamServer}\"";
+        File.WriteAllText(Path.Combine(dir, "settings.json"), "{" + string.Join(",", new[] { guides, server }.Where(x => x.Length > 0)) + "}");
     }
 
     private sealed record Game(HeadlessHost Headless, List<string> Errors)
