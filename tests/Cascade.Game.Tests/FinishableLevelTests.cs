@@ -20,15 +20,6 @@ public class FinishableLevelTests
     private static FuhuoLayer? Offer(MatchFixture f) => f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<FuhuoLayer>(includeInactive: true);
     private static LoseLayer? Lose(GameControl gc) => gc.Host.Scenes.ActiveScene.Root.GetComponentInChildren<LoseLayer>(includeInactive: true);
 
-    private static int Specials(GameControl gc)
-    {
-        int n = 0;
-        for (int x = 0; x < gc.Row_InMap; x++)
-            for (int y = 0; y < gc.Col_InMap; y++)
-                if (gc.Element_Arr[x][y] is { IsSpecial: true }) n++;
-        return n;
-    }
-
     private static void Pick(params int[] slots)
     {
         foreach (int i in slots)
@@ -126,14 +117,14 @@ public class FinishableLevelTests
         Pick(0, 1, 2);
         gc.StartRoutine(gc.StartLevelBoosters());
         f.Headless.StepSeconds(0.6f);
-        Assert.Equal((0, 3), (Specials(gc), gc.bringCount));
+        Assert.Equal((0, 3), (MatchFixture.Specials(gc), gc.bringCount));
 
         for (int x = 0; x < 5; x++) gc.Jam_Arr[x][2] = gc.Jam_Arr[x][1] = gc.Jam_Arr[x][0] = false;
         gc.m_moveNum = 1;
         gc.SetMove();
         f.Headless.Drag(f.Board.CanvasOf(2, 0), f.Board.CanvasOf(3, 0), steps: 2);
         Assert.True(f.Headless.StepUntil(() => Offer(f) != null, 60 * 10), "no revive offer after the placements");
-        Assert.Equal(3, Specials(gc));
+        Assert.Equal(3, MatchFixture.Specials(gc));
         Assert.Equal(0, PreLevelBoosters());
         Assert.Equal(0, gc.m_moveNum);
         Assert.True(gc.m_resultShown);
@@ -159,7 +150,7 @@ public class FinishableLevelTests
         Assert.True(f.Headless.StepUntil(() => PreLevelBoosters() == 0 && gc.m_busyCount == 0 && gc.m_fillPending == 0 && !gc.m_isSpecialPlaying && gc.m_touchEnble, 60 * 20),
             "the picks were never placed");
         f.Headless.StepSeconds(0.5f);
-        Assert.Equal(3, Specials(gc));
+        Assert.Equal(3, MatchFixture.Specials(gc));
         Assert.All(GlobalData.selectedBoosters, s => Assert.False(s));
     }
 
