@@ -36,6 +36,7 @@ public class LevelFileMendingTests
         ["window cells without a text"] = (m => m.objRubber.AddRange(new[] { Window(5, "", 1, 1), Window(5, "", 2, 1) }), "no cell carries the text"),
         ["window of a colour the level lacks"] = (m => m.objRubber.Add(Window(6, "PINK:3:1:1", 1, 1)), "asks for 3 pieces of colour 5"),
         // The only pieces of its colour are the file's, and one of them is left out: the rest cannot open it.
+        ["window over the only pieces of its colour"] = (m => { m.objRubber.AddRange(new[] { Window(6, "PINK:2:2:1", 1, 4), Window(6, "", 2, 4) }); m.objBoxes.AddRange(new[] { E(0, 5, 0, "", 1, 4), E(0, 5, 0, "", 2, 4) }); }, "asks for 2 pieces of colour 5"),
         ["window counting on a file piece left out"] = (m => { m.objRubber.Add(Window(6, "PINK:3:1:1", 4, 4)); m.objBoxes.AddRange(new[] { E(0, 5, 0, "", 1, 0), E(0, 5, 0, "", 2, 0), E(0, 5, 0, "", 3, 0) }); }, "asks for 3 pieces of colour 5"),
         // Missiles and rulers that would hold their cells all level, or stand in none.
         ["missile without a count"] = (m => m.objObstacles.Add(E(7, 2, 1, "", 2, 2)), "missile count is missing"),

@@ -35,7 +35,7 @@ public static class BoardCellRules
         // The windows and missiles above were judged on the file's pieces, some of which have since been left out.
         // Judge them again on the pieces that stay, until nothing more goes (a window left out uncovers pieces,
         // which may then make a ready match).
-        while (board.CountPlaced(m.objBoxes))
+        while (board.CountPlaced(m))
         {
             int before = problems.Count;
             m.objRubber = KeepOpenableWindows(m, board, problems);
@@ -73,15 +73,21 @@ public static class BoardCellRules
             // Magic boxes throw purple pieces whatever the creators say.
             foreach (var o in m.objObstacles)
                 if (o.kind == MagicBoxKind) _colours[MagicColour] = true;
-            CountPlaced(m.objBoxes);
+            CountPlaced(m);
         }
 
-        /// <summary>Counts the plain pieces of each colour the file places; true when the counts changed.</summary>
-        public bool CountPlaced(List<ObjElement> boxes)
+        /// <summary>
+        /// Counts the plain pieces of each colour the file places where they can be collected: one under a curtain
+        /// window is shut until that window has opened, so it cannot be what opens it. True when the counts changed.
+        /// </summary>
+        public bool CountPlaced(MapData m)
         {
+            var shut = new HashSet<(int, int)>();
+            foreach (var o in m.objRubber)
+                if (o.kind == WindowKind) shut.Add((o.x, o.y));
             Span<int> count = stackalloc int[6];
-            foreach (var o in boxes)
-                if (o.kind == 0 && ColourPool.IsColour(o.type)) count[o.type]++;
+            foreach (var o in m.objBoxes)
+                if (o.kind == 0 && ColourPool.IsColour(o.type) && !shut.Contains((o.x, o.y))) count[o.type]++;
             bool changed = false;
             for (int c = 0; c < count.Length; c++)
             {
