@@ -1,10 +1,15 @@
 using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
 using Cascade.Game.Board;
+using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
+using Cascade.Game.Scenes;
 using Cascade.Game.Tests.Match;
 
 namespace Cascade.Game.Tests;
@@ -263,6 +268,24 @@ public class FinishableLevelTests
         Assert.Equal(0, SaveDataManager.Instance.GetSingleData().winCount);
         f.StepSeconds(3f);
         Assert.Equal(1, LevelEndFixture.Reported("level_lose", 7));
+    }
+
+    [Fact]
+    public void A_level_whose_start_board_has_no_move_is_lost_through_the_failed_pop_up()
+    {
+        // Four colours on a 2x2 board: no swap can ever line up three or fill a square.
+        var h = new HeadlessHost(540, 960, new HostOptions { Seed = 3, RethrowExceptions = true, LogToConsole = false });
+        GameServices.Install(h.Host);
+        GameScenes.Register(h.Host);
+        var map = BoardFixture.Level(2, 2, colours: new[] { 1, 2, 3, 4 });
+        map.groundData = GroundCodes.ForOpenCells(2, 2, map.boradData!);
+        MapDataManager.Instance.ReadText = _ => MapDataFile.Write(map);
+        SaveDataManager.Instance.GetWallet().curLevel = 7;
+        h.Host.Scenes.LoadSceneNow(GameScenes.Game);
+        var gc = GameControl.Instance!;
+        Assert.True(h.StepUntil(() => Lose(gc) != null, 60 * 8), "a board without a move was left to the player");
+        Assert.Equal(20, gc.m_moveNum);
+        Assert.Null(h.Host.Scenes.ActiveScene.Root.GetComponentInChildren<FuhuoLayer>(includeInactive: true));
     }
 
     [Fact]
