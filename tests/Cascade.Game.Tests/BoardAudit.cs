@@ -58,9 +58,16 @@ public static class BoardAudit
         return null;
     }
 
-    // Pieces of the colour keep coming, or enough of them stand on the board.
-    private static bool CanCollect(GameControl gc, List<int> pool, int colour, int count) =>
-        pool.Contains(colour) || gc.GetElementCountByBroad(0, colour) >= count;
+    // Pieces of the colour keep coming, or enough of them stand on the board outside every window.
+    private static bool CanCollect(GameControl gc, List<int> pool, int colour, int count)
+    {
+        if (pool.Contains(colour)) return true;
+        int free = 0;
+        for (int x = 0; x < gc.Row_InMap; x++)
+            for (int y = 0; y < gc.Col_InMap; y++)
+                if (gc.Window_Arr[x][y] == 0 && gc.Element_Arr[x][y] is { m_kind: 0 } p && p.m_type == colour) free++;
+        return free >= count;
+    }
 
     private static bool InGrid(GameControl gc, int x, int y) => x >= 0 && y >= 0 && x < gc.Row_InMap && y < gc.Col_InMap;
 

@@ -1,10 +1,15 @@
 using System.Numerics;
+using Cascade.Engine;
+using Cascade.Engine.Hosting;
 using Cascade.Game.Board;
+using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.LevelFlow.Boosters;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.LevelFlow.Revive;
+using Cascade.Game.Scenes;
 using Cascade.Game.Tests.Match;
 
 namespace Cascade.Game.Tests;
@@ -19,15 +24,6 @@ public class FinishableLevelTests
 
     private static FuhuoLayer? Offer(MatchFixture f) => f.Host.Scenes.ActiveScene.Root.GetComponentInChildren<FuhuoLayer>(includeInactive: true);
     private static LoseLayer? Lose(GameControl gc) => gc.Host.Scenes.ActiveScene.Root.GetComponentInChildren<LoseLayer>(includeInactive: true);
-
-    private static int Specials(GameControl gc)
-    {
-        int n = 0;
-        for (int x = 0; x < gc.Row_InMap; x++)
-            for (int y = 0; y < gc.Col_InMap; y++)
-                if (gc.Element_Arr[x][y] is { IsSpecial: true }) n++;
-        return n;
-    }
 
     private static void Pick(params int[] slots)
     {
@@ -126,14 +122,14 @@ public class FinishableLevelTests
         Pick(0, 1, 2);
         gc.StartRoutine(gc.StartLevelBoosters());
         f.Headless.StepSeconds(0.6f);
-        Assert.Equal((0, 3), (Specials(gc), gc.bringCount));
+        Assert.Equal((0, 3), (MatchFixture.Specials(gc), gc.bringCount));
 
         for (int x = 0; x < 5; x++) gc.Jam_Arr[x][2] = gc.Jam_Arr[x][1] = gc.Jam_Arr[x][0] = false;
         gc.m_moveNum = 1;
         gc.SetMove();
         f.Headless.Drag(f.Board.CanvasOf(2, 0), f.Board.CanvasOf(3, 0), steps: 2);
         Assert.True(f.Headless.StepUntil(() => Offer(f) != null, 60 * 10), "no revive offer after the placements");
-        Assert.Equal(3, Specials(gc));
+        Assert.Equal(3, MatchFixture.Specials(gc));
         Assert.Equal(0, PreLevelBoosters());
         Assert.Equal(0, gc.m_moveNum);
         Assert.True(gc.m_resultShown);
@@ -159,7 +155,7 @@ public class FinishableLevelTests
         Assert.True(f.Headless.StepUntil(() => PreLevelBoosters() == 0 && gc.m_busyCount == 0 && gc.m_fillPending == 0 && !gc.m_isSpecialPlaying && gc.m_touchEnble, 60 * 20),
             "the picks were never placed");
         f.Headless.StepSeconds(0.5f);
-        Assert.Equal(3, Specials(gc));
+        Assert.Equal(3, MatchFixture.Specials(gc));
         Assert.All(GlobalData.selectedBoosters, s => Assert.False(s));
     }
 
@@ -272,6 +268,24 @@ public class FinishableLevelTests
         Assert.Equal(0, SaveDataManager.Instance.GetSingleData().winCount);
         f.StepSeconds(3f);
         Assert.Equal(1, LevelEndFixture.Reported("level_lose", 7));
+    }
+
+    [Fact]
+    public void A_level_whose_start_board_has_no_move_is_lost_through_the_failed_pop_up()
+    {
+        // Four colours on a 2x2 board: no swap can ever line up three or fill a square.
+        var h = new HeadlessHost(540, 960, new HostOptions { Seed = 3, RethrowExceptions = true, LogToConsole = false });
+        GameServices.Install(h.Host);
+        GameScenes.Register(h.Host);
+        var map = BoardFixture.Level(2, 2, colours: new[] { 1, 2, 3, 4 });
+        map.groundData = GroundCodes.ForOpenCells(2, 2, map.boradData!);
+        MapDataManager.Instance.ReadText = _ => MapDataFile.Write(map);
+        SaveDataManager.Instance.GetWallet().curLevel = 7;
+        h.Host.Scenes.LoadSceneNow(GameScenes.Game);
+        var gc = GameControl.Instance!;
+        Assert.True(h.StepUntil(() => Lose(gc) != null, 60 * 8), "a board without a move was left to the player");
+        Assert.Equal(20, gc.m_moveNum);
+        Assert.Null(h.Host.Scenes.ActiveScene.Root.GetComponentInChildren<FuhuoLayer>(includeInactive: true));
     }
 
     [Fact]

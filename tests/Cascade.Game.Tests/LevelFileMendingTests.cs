@@ -35,11 +35,15 @@ public class LevelFileMendingTests
         ["window off the board"] = (m => m.objRubber.Add(Window(4, "RED:3:4:1", 3, 1)), "the window reaches off the board"),
         ["window cells without a text"] = (m => m.objRubber.AddRange(new[] { Window(5, "", 1, 1), Window(5, "", 2, 1) }), "no cell carries the text"),
         ["window of a colour the level lacks"] = (m => m.objRubber.Add(Window(6, "PINK:3:1:1", 1, 1)), "asks for 3 pieces of colour 5"),
+        // The only pieces of its colour are the file's, and one of them is left out: the rest cannot open it.
+        ["window over the only pieces of its colour"] = (m => { m.objRubber.AddRange(new[] { Window(6, "PINK:2:2:1", 1, 4), Window(6, "", 2, 4) }); m.objBoxes.AddRange(new[] { E(0, 5, 0, "", 1, 4), E(0, 5, 0, "", 2, 4) }); }, "asks for 2 pieces of colour 5"),
+        ["window counting on a file piece left out"] = (m => { m.objRubber.Add(Window(6, "PINK:3:1:1", 4, 4)); m.objBoxes.AddRange(new[] { E(0, 5, 0, "", 1, 0), E(0, 5, 0, "", 2, 0), E(0, 5, 0, "", 3, 0) }); }, "asks for 3 pieces of colour 5"),
         // Missiles and rulers that would hold their cells all level, or stand in none.
         ["missile without a count"] = (m => m.objObstacles.Add(E(7, 2, 1, "", 2, 2)), "missile count is missing"),
         ["missile count 0"] = (m => m.objObstacles.Add(E(7, 2, 1, "0", 2, 2)), "missile count 0"),
         ["missile direction 7"] = (m => m.objObstacles.Add(E(7, 2, 7, "3", 2, 2)), "missile direction 7"),
         ["missile of a colour the level lacks"] = (m => m.objObstacles.Add(E(7, 5, 1, "3", 2, 2)), "missile of colour 5: the level has too few"),
+        ["missile counting on a file piece on a closed cell"] = (m => { m.objObstacles.Add(E(7, 5, 1, "1", 2, 2)); m.objBoxes.Add(E(0, 5, 0, "", 5, 5)); }, "missile of colour 5: the level has too few"),
         ["ruler without a length"] = (m => m.objObstacles.Add(E(3, 2, 1, "", 1, 1)), "ruler has no length"),
         // Entries on cells that hold no piece.
         ["piece on a closed cell"] = (m => m.objBoxes.Add(E(0, 1, 0, "", 5, 5)), "(5, 5) is a cell that holds no piece"),
@@ -90,6 +94,10 @@ public class LevelFileMendingTests
         var (breakIt, line) = Cases[name];
         var map = Base();
         breakIt(map);
+        // One check mends it all: what it gives has nothing left to mend.
+        var again = new List<string>();
+        LevelFileValidator.Check(LevelFileValidator.Check(map, new List<string>()), again);
+        Assert.True(again.Count == 0, $"{name}: still to mend after one check: {string.Join("; ", again)}");
         for (int seed = 1; seed <= 3; seed++)
         {
             var f = new BoardFixture(map, seed: seed);
@@ -100,7 +108,7 @@ public class LevelFileMendingTests
             Assert.NotNull(gc.LoadedMap);
             Assert.Null(BoardAudit.Fault(gc));
             // What the board was built from has nothing left to mend.
-            var again = new List<string>();
+            again.Clear();
             Assert.Same(gc.LoadedMap, LevelFileValidator.Check(gc.LoadedMap, again));
             Assert.Empty(again);
             f.Headless.StepSeconds(1.2f);

@@ -195,9 +195,9 @@ public class ObstacleGroupTests
     [InlineData("RED:0:1:1", "is not a count of 1 or more")]
     [InlineData("RED:4:0:1", "not a size in cells")]
     [InlineData("RED:4:3:1", "reaches off the board")]
-    public void A_window_that_could_never_open_is_left_out_and_its_cells_are_freed(string spec, string reason)
+    public void A_window_that_could_never_open_is_left_out_and_its_cells_are_freed(string text, string reason)
     {
-        var f = new BoardFixture(WindowLevel(new ObjElement(1, 0, 1, spec, 5, 5), new ObjElement(1, 0, 1, "", 4, 5)));
+        var f = new BoardFixture(WindowLevel(new ObjElement(1, 0, 1, text, 5, 5), new ObjElement(1, 0, 1, "", 4, 5)));
         Assert.Empty(f.Control.m_windowList);
         Assert.Equal((0, 0), (f.Control.Window_Arr[5][5], f.Control.Window_Arr[4][5]));
         Assert.DoesNotContain(f.Control.m_obstcaleRoot!.Children, n => n.GetComponent<CurtainWindow>() != null);

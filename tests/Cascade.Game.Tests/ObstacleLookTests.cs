@@ -11,11 +11,11 @@ namespace Cascade.Game.Tests;
 /// <summary>What each obstacle shows and plays when the clearing pass has lowered its level, and its own timings.</summary>
 public class ObstacleLookTests
 {
-    private static (BoardFixture F, T O) One<T>(bool big, int kind, int type = 0, int level = 0, string spec = "", int x = 1, int y = 4)
+    private static (BoardFixture F, T O) One<T>(bool big, int kind, int type = 0, int level = 0, string text = "", int x = 1, int y = 4)
         where T : Obstacle
     {
         var map = BoardFixture.Level(7, 7);
-        (big ? map.objBigObstacles : map.objObstacles).Add(new ObjElement(kind, type, level, spec, x, y));
+        (big ? map.objBigObstacles : map.objObstacles).Add(new ObjElement(kind, type, level, text, x, y));
         var f = new BoardFixture(map);
         return (f, (T)f.Control.Obstacle_Arr[x][y]!);
     }
@@ -97,7 +97,7 @@ public class ObstacleLookTests
     [Fact]
     public void A_refrigerator_5521_gives_up_its_fives_to_purple_matches_and_its_first_can_to_a_blast()
     {
-        var (_, fridge) = One<RefrigeratorObs>(true, 1, spec: "5521");
+        var (_, fridge) = One<RefrigeratorObs>(true, 1, text: "5521");
         Assert.Equal([5, 5, 2, 1], fridge.m_colorList);
         Assert.Equal(RefrigeratorObs.BottlePrefix + "5", Picture(fridge.m_cansObjects[0]));
         Assert.Equal(RefrigeratorObs.CanPrefix + "1", Picture(fridge.m_cansObjects[3]));
@@ -134,7 +134,7 @@ public class ObstacleLookTests
     [Fact]
     public void A_lamp_steps_along_its_cycle_on_every_move_and_puts_out_a_lamp_per_hit()
     {
-        var (f, lamp) = One<LampObs>(true, 6, type: 5, spec: "231", y: 5);
+        var (f, lamp) = One<LampObs>(true, 6, type: 5, text: "231", y: 5);
         // Colour 5 is not in the cycle: it starts from the cycle's first entry, so the first move shows the second.
         Assert.Equal((5, 0), (lamp.m_type, lamp.m_colorIndex));
         Assert.Equal(LampObs.BulbPrefix + "5", Picture(lamp.m_lampList[0]));
@@ -164,7 +164,7 @@ public class ObstacleLookTests
     [Fact]
     public void A_one_colour_cycle_keeps_its_colour()
     {
-        var (_, lamp) = One<LampObs>(true, 6, type: 3, spec: "3", y: 5);
+        var (_, lamp) = One<LampObs>(true, 6, type: 3, text: "3", y: 5);
         lamp.ChangeColor(null);
         lamp.ChangeColor(null);
         Assert.Equal((3, 0), (lamp.m_type, lamp.m_colorIndex));

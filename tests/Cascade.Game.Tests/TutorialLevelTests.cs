@@ -125,8 +125,13 @@ public sealed class TutorialLevelTests
         foreach (var p in step.showPoints)
             if (gc.Element_Arr[(int)p.X][(int)p.Y] is { m_kind: 0 } e && e != piece && (e.m_row, e.m_col) != (tx, ty) && e.m_type == piece.m_type)
                 lined.Add(e);
-        int specialsBefore = Propellers(gc);
         int moves = gc.m_moveNum, ends = play.TurnEnds;
+        // A tap on the piece the hand sits on is not the move: the step stays up and nothing is spent.
+        play.H.Tap(play.CanvasOf(fx, fy));
+        play.H.StepSeconds(0.3f);
+        Assert.True(gc.GuideSwitch && hand.ActiveSelf && gc.IsGruideTouch(fx, fy), $"level {level}: a tap on ({fx},{fy}) closed the swap step");
+        Assert.Equal(moves, gc.m_moveNum);
+        int specialsBefore = Propellers(gc);
 
         play.H.Drag(play.CanvasOf(fx, fy), play.CanvasOf(tx, ty), steps: 3);
         Assert.True(play.H.StepUntil(() => play.TurnEnds > ends || gc.m_levelDone, 60 * 30), $"level {level}: the shown swap never ended its turn");

@@ -34,15 +34,6 @@ public class TutorialStepTests
         return config;
     }
 
-    private static int Specials(GameControl gc)
-    {
-        int n = 0;
-        for (int x = 0; x < gc.Row_InMap; x++)
-            for (int y = 0; y < gc.Col_InMap; y++)
-                if (gc.Element_Arr[x][y] is { IsSpecial: true }) n++;
-        return n;
-    }
-
     private static Vector2 CanvasOf(GameControl gc, int x, int y)
     {
         var p = gc.GetPoint(x, y);
@@ -168,7 +159,7 @@ public class TutorialStepTests
         Assert.Equal(0, AllowedCells(gc));
         Assert.True(guide.Node.IsDestroyed);
         Assert.True(gc.m_touchEnble);
-        Assert.Equal(placed ? 1 : 0, Specials(gc));
+        Assert.Equal(placed ? 1 : 0, MatchFixture.Specials(gc));
         Assert.Equal(!placed, GlobalData.selectedBoosters[0]);
         Assert.Equal(placed ? 0 : 1, SaveDataManager.Instance.GetWallet().tool_bring_1!.num);
         Assert.Equal(1, f.Host.Settings.GetInt(GameControl.GuideOnceKey(level)));
@@ -237,7 +228,7 @@ public class TutorialStepTests
         Assert.Null(gc.m_guideConfig);
         Assert.Null(gc.m_guideCtrl);
         Assert.False(gc.GuideSwitch);
-        Assert.Equal(1, Specials(gc));
+        Assert.Equal(1, MatchFixture.Specials(gc));
     }
 
     // The mask is as large as the level; a cell a tutorial names off the board is left out with a warning.
@@ -313,7 +304,7 @@ public class TutorialStepTests
         Assert.Equal(180f, guide.m_jiantouObj!.LocalRotation);
         Assert.Equal(button.Position.Y + GameControl.ToolArrowRise * gc.m_screenScale, guide.m_jiantouObj.Position.Y, 2);
         Assert.Equal(0, AllowedCells(gc));
-        Assert.Equal(0, Specials(gc));
+        Assert.Equal(0, MatchFixture.Specials(gc));
 
         // The bar has selected the tapped booster; the tutorial shows the cell to use it on.
         gc.ContinueToolGuide(0);
@@ -327,7 +318,7 @@ public class TutorialStepTests
         gc.HideGuide(4, 6);
         f.Headless.StepSeconds(1f);
         Assert.False(gc.GuideSwitch);
-        Assert.Equal(1, Specials(gc));
+        Assert.Equal(1, MatchFixture.Specials(gc));
         Assert.Equal(1, f.Host.Settings.GetInt(GameControl.GuideOnceKey(8)));
         Assert.False(gc.ShowGuide());
     }
@@ -412,7 +403,7 @@ public class TutorialStepTests
         gc.StartGuideOrBoosters();
         f.Headless.StepSeconds(0.8f);
         Assert.False(gc.GuideSwitch);
-        Assert.Equal(1, Specials(gc));
+        Assert.Equal(1, MatchFixture.Specials(gc));
         Assert.Contains(f.Host.Log.Recent, e => e.Message.Contains("no booster button 0"));
         Assert.False(gc.ShowGuide());
     }

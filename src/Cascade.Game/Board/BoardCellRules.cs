@@ -32,6 +32,17 @@ public static class BoardCellRules
         m.objTp = OnePerCell(board, new Named(file.objTp, "objTp"), m.objTp, problems, _ => 0);
         m.objSetup = OnePerCell(board, new Named(file.objSetup, "objSetup"), m.objSetup, problems, _ => 0);
         m.objBoxes = KeepWithoutReadyMatch(new Named(file.objBoxes, "objBoxes"), m, board, problems);
+        // The windows and missiles above were judged on the file's pieces, some of which have since been left out.
+        // Judge them again on the pieces that stay, until nothing more goes (a window left out uncovers pieces,
+        // which may then make a ready match).
+        while (board.CountPlaced(m))
+        {
+            int before = problems.Count;
+            m.objRubber = KeepOpenableWindows(m, board, problems);
+            m.objObstacles = KeepChargeableMissiles(new Named(file.objObstacles, "objObstacles"), m.objObstacles, board, problems);
+            if (problems.Count == before) break;
+            m.objBoxes = KeepWithoutReadyMatch(new Named(file.objBoxes, "objBoxes"), m, board, problems);
+        }
     }
 
     // A list of the file, to name an entry kept from it as "list[index in the file]".
@@ -62,8 +73,28 @@ public static class BoardCellRules
             // Magic boxes throw purple pieces whatever the creators say.
             foreach (var o in m.objObstacles)
                 if (o.kind == MagicBoxKind) _colours[MagicColour] = true;
+            CountPlaced(m);
+        }
+
+        /// <summary>
+        /// Counts the plain pieces of each colour the file places where they can be collected: one under a curtain
+        /// window is shut until that window has opened, so it cannot be what opens it. True when the counts changed.
+        /// </summary>
+        public bool CountPlaced(MapData m)
+        {
+            var shut = new HashSet<(int, int)>();
+            foreach (var o in m.objRubber)
+                if (o.kind == WindowKind) shut.Add((o.x, o.y));
+            Span<int> count = stackalloc int[6];
             foreach (var o in m.objBoxes)
-                if (o.kind == 0 && ColourPool.IsColour(o.type)) _placed[o.type]++;
+                if (o.kind == 0 && ColourPool.IsColour(o.type) && !shut.Contains((o.x, o.y))) count[o.type]++;
+            bool changed = false;
+            for (int c = 0; c < count.Length; c++)
+            {
+                changed |= count[c] != _placed[c];
+                _placed[c] = count[c];
+            }
+            return changed;
         }
 
         public int Index(int x, int y) => x * Height + y;
@@ -97,9 +128,9 @@ public static class BoardCellRules
             bool isBig = id >= small;
             var o = isBig ? m.objBigObstacles[id - small] : m.objObstacles[id];
             string name = Name(id);
-            if (!isBig && o.kind == MissileKind && !b.CanCollect(o.type, int.Parse(o.specified, CultureInfo.InvariantCulture)))
+            if (!isBig && Uncharged(o, b))
             {
-                problems.Add($"{name} missile of colour {o.type}: the level has too few pieces of that colour to charge it, so it could never fire; left out");
+                problems.Add(MissileProblem(name, o));
                 dropped[id] = true;
                 continue;
             }
@@ -126,6 +157,25 @@ public static class BoardCellRules
         }
         big = Keep(m.objBigObstacles, dropped, small);
         return Keep(m.objObstacles, dropped, 0);
+    }
+
+    private static string MissileProblem(string name, ObjElement o) =>
+        $"{name} missile of colour {o.type}: the level has too few pieces of that colour to charge it, so it could never fire; left out";
+
+    private static bool Uncharged(ObjElement o, Cells b) =>
+        o.kind == MissileKind && !b.CanCollect(o.type, int.Parse(o.specified, CultureInfo.InvariantCulture));
+
+    // The missiles of the one-cell list that the pieces now counted can no longer charge.
+    private static List<ObjElement> KeepChargeableMissiles(Named list, List<ObjElement> items, Cells b, List<string> problems)
+    {
+        var dropped = new bool[items.Count];
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!Uncharged(items[i], b)) continue;
+            problems.Add(MissileProblem(list.Of(items[i], i), items[i]));
+            dropped[i] = true;
+        }
+        return Keep(items, dropped, 0);
     }
 
     private static ObjElement Entry(MapData m, int id) =>

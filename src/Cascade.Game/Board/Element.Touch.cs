@@ -66,6 +66,6 @@ public partial class Element : IPointerDownHandler, IPointerUpHandler, IPointerM
             EventCenter.Instance.Dispatch(EventNames.ChangeColor);
             return;
         }
-        if (GlobalData.level == 4 && gc.GuideSwitch && gc.Rules != null) gc.Rules.HideGuide(m_row, m_col);
+        // A tap on a plain piece does nothing, not even on a tutorial's allowed cell: its step waits for the move.
     }
 }

@@ -275,6 +275,7 @@ public sealed partial class GameControl : Component
         InitArrays();
         LoadLevel();
         if (Rules != null) Rules.InitTool();
+        if (Rules == this) EndTurnIfStartHasNoMove();
         HideLoadingOverlay();
         InvokeRepeating(nameof(HintTick), 1f, 1f, HintTick);
         if (GlobalData.level > 500) ShowLateBackground();

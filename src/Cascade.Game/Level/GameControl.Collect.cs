@@ -125,7 +125,8 @@ public sealed partial class GameControl
 
     public bool CheckLose() => m_moveNum < 1;
 
-    // The win is known the moment the last unit is taken, so no later swap starts while the last icons fly.
+    // The goals look met the moment the last unit is taken, so no later swap starts while the last icons fly. The
+    // win itself is booked by the end-of-turn test on the still board, which drops this flag if a goal rose again.
     private void FlagWinIfDone(int i)
     {
         if (m_targetCounts[i] == 0 && CheckWin()) m_isWin = true;

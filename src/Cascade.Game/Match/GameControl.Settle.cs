@@ -104,6 +104,15 @@ public sealed partial class GameControl
         TurnEnded?.Invoke();
     }
 
+    // A start board on which nothing can be played, with no tutorial step up and nothing to place, ends a turn at
+    // once: it is shuffled, or the level is lost when nothing could give a move. Else the player would face a
+    // board that never answers.
+    private void EndTurnIfStartHasNoMove()
+    {
+        if (LiveGuide != null || OwedNow() != 0 || m_fillPending != 0 || AnyMoveLeft()) return;
+        FillBox();
+    }
+
     // Whether the player has anything to do: a swap the search finds, or a special a tap would fire (the search
     // leaves a lone light ball out, but a tap still takes its colour).
     private bool AnyMoveLeft()

@@ -64,6 +64,16 @@ public sealed class MatchFixture
             }
     }
 
+    /// <summary>The specials standing on the board.</summary>
+    public static int Specials(GameControl gc)
+    {
+        int n = 0;
+        for (int x = 0; x < gc.Row_InMap; x++)
+            for (int y = 0; y < gc.Col_InMap; y++)
+                if (gc.Element_Arr[x][y] is { IsSpecial: true }) n++;
+        return n;
+    }
+
     private MatchFixture(BoardFixture board)
     {
         Board = board;

@@ -90,10 +90,10 @@ public static class ObstacleEntryRules
     /// cells stay shut until the count is collected, so a text the window cannot read or a count of 0 would lock
     /// them for good.
     /// </summary>
-    public static string? Window(string spec, int x, int y, int width, int height)
+    public static string? Window(string text, int x, int y, int width, int height)
     {
-        var parts = spec.Split(':');
-        if (parts.Length != 4) return $"window text \"{spec}\" is not colour:count:width:height";
+        var parts = text.Split(':');
+        if (parts.Length != 4) return $"window text \"{text}\" is not colour:count:width:height";
         if (!TryNumber(parts[1], out int? count) || count == null || count < 1) return $"window count \"{parts[1]}\" is not a count of 1 or more";
         if (!TryNumber(parts[2], out int? w) || !TryNumber(parts[3], out int? h) || w == null || h == null || w < 1 || h < 1)
             return $"window size \"{parts[2]}:{parts[3]}\" is not a size in cells";

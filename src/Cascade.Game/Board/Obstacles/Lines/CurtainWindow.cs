@@ -132,13 +132,13 @@ public sealed class CurtainWindow : Component
     /// Reads "COLOUR:count:width:height"; text not in four parts leaves the window as it is. The count is shown
     /// as written.
     /// </summary>
-    public void Init(string spec)
+    public void Init(string text)
     {
-        var parts = spec.Split(':');
+        var parts = text.Split(':');
         if (parts.Length != 4) return;
         if (!Whole(parts[1], out int count) || !Whole(parts[2], out int w) || !Whole(parts[3], out int h))
         {
-            Host.Log.Warning($"Curtain window \"{spec}\": count, width and height must be whole numbers; left as it is.");
+            Host.Log.Warning($"Curtain window \"{text}\": count, width and height must be whole numbers; left as it is.");
             return;
         }
         int colour = ColourOf(parts[0]);
