@@ -36,6 +36,41 @@ public sealed class ItemTests
         Assert.Empty((await outsider.GetAsync($"/app/lives/{id}/helps")).AssertOk().Data!.AsArray());
     }
 
+    public static TheoryData<string, string> LeavingMidRequest()
+    {
+        var d = new TheoryData<string, string>();
+        foreach (var db in TestServer.Databases())
+            foreach (var what in new[] { "chat", "lives", "help" }) d.Add(db, what);
+        return d;
+    }
+
+    [Theory, MemberData(nameof(LeavingMidRequest))]
+    public async Task A_player_who_leaves_while_a_request_is_on_its_way_leaves_nothing_in_the_old_team(string db, string what)
+    {
+        await using var s = await TestServer.StartAsync(db);
+        var (teamId, leader, mates) = await s.TeamAsync("Leavers", others: 1);
+        var leaver = mates[0];
+        int livesId = (int)(await leader.PostAsync("/app/lives/save", new JsonObject())).AssertOk().Data!["id"]!;
+        var (path, body) = what switch
+        {
+            "chat" => ("/app/chat/save", new JsonObject { ["descn"] = "bye" }),
+            "lives" => ("/app/lives/save", new JsonObject()),
+            _ => ($"/app/lives/{livesId}/help", (JsonObject?)null),
+        };
+
+        // The request passes its token check as a member, then waits while the player leaves.
+        var held = s.Time.PauseAfter(1);
+        var late = leaver.PostAsync(path, body);
+        await held.WaitAsync(TimeSpan.FromSeconds(30));
+        (await leaver.PostAsync("/app/user/team/leave")).AssertOk();
+        s.Time.Resume();
+        (await late).AssertRefused();
+
+        Assert.Empty((await leader.GetAsync($"/app/chat/list/team/{teamId}?limit=30")).AssertOk().List);
+        var lives = (await leader.GetAsync(Lives(teamId))).AssertOk().List;
+        Assert.Equal(0, (int)Assert.Single(lives)!["helpCount"]!);
+    }
+
     [Theory, MemberData(nameof(Databases))]
     public async Task Lives_are_asked_for_once_every_four_hours(string db)
     {

@@ -5,11 +5,46 @@ using Npgsql;
 
 namespace Cascade.TeamServer.Tests;
 
-/// <summary>A clock the test moves by hand.</summary>
+/// <summary>A clock the test moves by hand, and can stop a request on: the server reads it once as it checks the
+/// token and once as the request's work starts.</summary>
 public sealed class ManualTime : TimeProvider
 {
+    private readonly object _gate = new();
+    private readonly ManualResetEventSlim _go = new(true);
+    private int _countdown;
+    private TaskCompletionSource? _stopped;
+
     public DateTimeOffset Now { get; set; } = new(2026, 3, 12, 10, 0, 0, TimeSpan.Zero);
-    public override DateTimeOffset GetUtcNow() => Now;
+
+    /// <summary>Lets <paramref name="pass"/> readings by, then holds the next one until <see cref="Resume"/>; the
+    /// task ends once a request is held there.</summary>
+    public Task PauseAfter(int pass)
+    {
+        lock (_gate)
+        {
+            _countdown = pass + 1;
+            _stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _go.Reset();
+            return _stopped.Task;
+        }
+    }
+
+    public void Resume() => _go.Set();
+
+    public override DateTimeOffset GetUtcNow()
+    {
+        TaskCompletionSource? stop = null;
+        lock (_gate)
+        {
+            if (_countdown > 0 && --_countdown == 0) stop = _stopped;
+        }
+        if (stop != null)
+        {
+            stop.SetResult();
+            _go.Wait(TimeSpan.FromSeconds(30));
+        }
+        return Now;
+    }
 }
 
 /// <summary>
