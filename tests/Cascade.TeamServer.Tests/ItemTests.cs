@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Cascade.TeamServer.Tests;
@@ -130,11 +131,16 @@ public sealed class ItemTests
         { "/app/user/team/save", "{}", 400 },
         { "/app/team/save", "{\"teamName\":\"Good\",\"teamType\":\"Open\",\"requiredLevel\":33}", 400 },
         { "/app/team/save", "{\"teamName\":\"Good\",\"teamType\":\"Open\",\"requiredLevel\":0,\"image\":\"../../etc\"}", 400 },
+        // Bytes that are not UTF-8, inside a text and as a member name (written here as Latin-1).
+        { "/app/chat/save", "latin1:{\"descn\":\"caf\u00e9\"}", 400 },
+        { "/app/user/update", "latin1:{\"name\":\"\u00ff\",\"country\":\"\",\"isGoldenPass\":0}", 400 },
+        { "/app/user/team/save", "latin1:{\"team\u00ffId\":1}", 400 },
     };
 
     [Theory, MemberData(nameof(HostileBodies))]
-    public async Task Hostile_bodies_get_a_clear_4xx_and_change_nothing(string path, string body, int status)
+    public async Task Hostile_bodies_get_a_clear_4xx_and_change_nothing(string path, string text, int status)
     {
+        var body = text.StartsWith("latin1:") ? Encoding.Latin1.GetBytes(text["latin1:".Length..]) : Encoding.UTF8.GetBytes(text);
         await using var s = await TestServer.StartAsync("sqlite");
         var outsider = await s.PlayerAsync("outsider", level: 40, name: "Outsider");
         var (teamId, p, _) = await s.TeamAsync("Target");

@@ -186,15 +186,18 @@ public sealed class Player(HttpClient http, string baseUrl)
         Id = (int)(await GetAsync("/app/user/info/me")).AssertOk().Data!["id"]!;
     }
 
-    public Task<Answer> GetAsync(string path) => SendAsync(HttpMethod.Get, path, null);
+    public Task<Answer> GetAsync(string path) => SendAsync(HttpMethod.Get, path, (string?)null);
     public Task<Answer> PostAsync(string path, JsonNode? body = null) => SendAsync(HttpMethod.Post, path, body?.ToJsonString());
-    public Task<Answer> PostRawAsync(string path, string body) => SendAsync(HttpMethod.Post, path, body);
+    public Task<Answer> PostRawAsync(string path, string body) => SendAsync(HttpMethod.Post, path, Encoding.UTF8.GetBytes(body));
+    public Task<Answer> PostRawAsync(string path, byte[] body) => SendAsync(HttpMethod.Post, path, body);
 
-    private async Task<Answer> SendAsync(HttpMethod method, string path, string? body)
+    private Task<Answer> SendAsync(HttpMethod method, string path, string? body) => SendAsync(method, path, Encoding.UTF8.GetBytes(body ?? ""));
+
+    private async Task<Answer> SendAsync(HttpMethod method, string path, byte[] body)
     {
         using var request = new HttpRequestMessage(method, baseUrl + path);
         request.Headers.TryAddWithoutValidation("token", Token);
-        request.Content = new StringContent(body ?? "", Encoding.UTF8);
+        request.Content = new ByteArrayContent(body);
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         using var response = await http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
