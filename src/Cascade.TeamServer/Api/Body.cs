@@ -20,7 +20,7 @@ public sealed class Body(JsonElement root)
         }
         catch (JsonException)
         {
-            throw new BadRequest(Reply.Bad("The body is not JSON."));
+            throw new BadRequest(Reply.Bad($"The body is not JSON, or nests deeper than {MaxDepth}."));
         }
         if (root.ValueKind != JsonValueKind.Object) throw new BadRequest(Reply.Bad("The body must be a JSON object."));
         return new Body(root);
