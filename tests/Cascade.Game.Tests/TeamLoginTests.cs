@@ -162,6 +162,34 @@ public class TeamLoginTests : IClassFixture<TeamServer>
     }
 
     [Fact]
+    public void A_login_whose_save_is_met_by_a_failing_listener_still_ends_and_sends_what_waited_for_it()
+    {
+        var f = new TeamClientFixture(_server);
+        var team = f.Team;
+        // Throws only while the login keeps its new token: a screen's listener failing at the worst moment.
+        void Failing()
+        {
+            if (team.isRequestingToken && team.HasToken) throw new InvalidOperationException("a listener failed");
+        }
+        UserConfigManager.Instance.Changed += Failing;
+        var ends = new List<string>();
+        try
+        {
+            team.ContinueNet();
+            SendThree(team, ends);
+            Assert.Throws<InvalidOperationException>(f.Settle);
+        }
+        finally
+        {
+            UserConfigManager.Instance.Changed -= Failing;
+        }
+        f.Settle();
+        Assert.False(team.isRequestingToken);
+        Assert.Equal(3, ends.Count);
+        Assert.All(ends, e => Assert.EndsWith(" ok", e));
+    }
+
+    [Fact]
     public void Every_request_says_its_content_is_json()
     {
         var f = new TeamClientFixture(_server).LoggedIn();

@@ -235,7 +235,9 @@ public class TeamRequestTests : IClassFixture<TeamServer>
     public void A_failed_or_hostile_reply_logs_one_line_and_fails_with_the_message_leaving_the_user_alone(string why, TeamServer.Canned reply)
     {
         var f = new TeamClientFixture(_server).LoggedIn();
-        f.Team.RequestTimeout = TimeSpan.FromMilliseconds(400);
+        // Well under the slow reply's 3 s, yet long enough that a busy machine still gets the other replies in
+        // time and the test reads them rather than a time-out.
+        f.Team.RequestTimeout = TimeSpan.FromMilliseconds(1500);
         var before = File.ReadAllBytes(UserConfigManager.Instance.FilePath);
         _server.Override = r => r.Path.EndsWith("/user/info/me") ? reply : null;
         var failures = new List<string>();

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Cascade.TeamServer.Tests;
@@ -34,6 +35,41 @@ public sealed class ItemTests
         Assert.Equal(5, helps.Select(h => (int)h!["helpUserId"]!).Distinct().Count());
         Assert.Contains(helps, h => (string)h!["userName"]! == "Helpers-m0");
         Assert.Empty((await outsider.GetAsync($"/app/lives/{id}/helps")).AssertOk().Data!.AsArray());
+    }
+
+    public static TheoryData<string, string> LeavingMidRequest()
+    {
+        var d = new TheoryData<string, string>();
+        foreach (var db in TestServer.Databases())
+            foreach (var what in new[] { "chat", "lives", "help" }) d.Add(db, what);
+        return d;
+    }
+
+    [Theory, MemberData(nameof(LeavingMidRequest))]
+    public async Task A_player_who_leaves_while_a_request_is_on_its_way_leaves_nothing_in_the_old_team(string db, string what)
+    {
+        await using var s = await TestServer.StartAsync(db);
+        var (teamId, leader, mates) = await s.TeamAsync("Leavers", others: 1);
+        var leaver = mates[0];
+        int livesId = (int)(await leader.PostAsync("/app/lives/save", new JsonObject())).AssertOk().Data!["id"]!;
+        var (path, body) = what switch
+        {
+            "chat" => ("/app/chat/save", new JsonObject { ["descn"] = "bye" }),
+            "lives" => ("/app/lives/save", new JsonObject()),
+            _ => ($"/app/lives/{livesId}/help", (JsonObject?)null),
+        };
+
+        // The request passes its token check as a member, then waits while the player leaves.
+        var held = s.Time.PauseAfter(1);
+        var late = leaver.PostAsync(path, body);
+        await held.WaitAsync(TimeSpan.FromSeconds(30));
+        (await leaver.PostAsync("/app/user/team/leave")).AssertOk();
+        s.Time.Resume();
+        (await late).AssertRefused();
+
+        Assert.Empty((await leader.GetAsync($"/app/chat/list/team/{teamId}?limit=30")).AssertOk().List);
+        var lives = (await leader.GetAsync(Lives(teamId))).AssertOk().List;
+        Assert.Equal(0, (int)Assert.Single(lives)!["helpCount"]!);
     }
 
     [Theory, MemberData(nameof(Databases))]
@@ -95,11 +131,16 @@ public sealed class ItemTests
         { "/app/user/team/save", "{}", 400 },
         { "/app/team/save", "{\"teamName\":\"Good\",\"teamType\":\"Open\",\"requiredLevel\":33}", 400 },
         { "/app/team/save", "{\"teamName\":\"Good\",\"teamType\":\"Open\",\"requiredLevel\":0,\"image\":\"../../etc\"}", 400 },
+        // Bytes that are not UTF-8, inside a text and as a member name (written here as Latin-1).
+        { "/app/chat/save", "latin1:{\"descn\":\"caf\u00e9\"}", 400 },
+        { "/app/user/update", "latin1:{\"name\":\"\u00ff\",\"country\":\"\",\"isGoldenPass\":0}", 400 },
+        { "/app/user/team/save", "latin1:{\"team\u00ffId\":1}", 400 },
     };
 
     [Theory, MemberData(nameof(HostileBodies))]
-    public async Task Hostile_bodies_get_a_clear_4xx_and_change_nothing(string path, string body, int status)
+    public async Task Hostile_bodies_get_a_clear_4xx_and_change_nothing(string path, string text, int status)
     {
+        var body = text.StartsWith("latin1:") ? Encoding.Latin1.GetBytes(text["latin1:".Length..]) : Encoding.UTF8.GetBytes(text);
         await using var s = await TestServer.StartAsync("sqlite");
         var outsider = await s.PlayerAsync("outsider", level: 40, name: "Outsider");
         var (teamId, p, _) = await s.TeamAsync("Target");

@@ -5,11 +5,46 @@ using Npgsql;
 
 namespace Cascade.TeamServer.Tests;
 
-/// <summary>A clock the test moves by hand.</summary>
+/// <summary>A clock the test moves by hand, and can stop a request on: the server reads it once as it checks the
+/// token and once as the request's work starts.</summary>
 public sealed class ManualTime : TimeProvider
 {
+    private readonly object _gate = new();
+    private readonly ManualResetEventSlim _go = new(true);
+    private int _countdown;
+    private TaskCompletionSource? _stopped;
+
     public DateTimeOffset Now { get; set; } = new(2026, 3, 12, 10, 0, 0, TimeSpan.Zero);
-    public override DateTimeOffset GetUtcNow() => Now;
+
+    /// <summary>Lets <paramref name="pass"/> readings by, then holds the next one until <see cref="Resume"/>; the
+    /// task ends once a request is held there.</summary>
+    public Task PauseAfter(int pass)
+    {
+        lock (_gate)
+        {
+            _countdown = pass + 1;
+            _stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _go.Reset();
+            return _stopped.Task;
+        }
+    }
+
+    public void Resume() => _go.Set();
+
+    public override DateTimeOffset GetUtcNow()
+    {
+        TaskCompletionSource? stop = null;
+        lock (_gate)
+        {
+            if (_countdown > 0 && --_countdown == 0) stop = _stopped;
+        }
+        if (stop != null)
+        {
+            stop.SetResult();
+            _go.Wait(TimeSpan.FromSeconds(30));
+        }
+        return Now;
+    }
 }
 
 /// <summary>
@@ -151,15 +186,18 @@ public sealed class Player(HttpClient http, string baseUrl)
         Id = (int)(await GetAsync("/app/user/info/me")).AssertOk().Data!["id"]!;
     }
 
-    public Task<Answer> GetAsync(string path) => SendAsync(HttpMethod.Get, path, null);
+    public Task<Answer> GetAsync(string path) => SendAsync(HttpMethod.Get, path, (string?)null);
     public Task<Answer> PostAsync(string path, JsonNode? body = null) => SendAsync(HttpMethod.Post, path, body?.ToJsonString());
-    public Task<Answer> PostRawAsync(string path, string body) => SendAsync(HttpMethod.Post, path, body);
+    public Task<Answer> PostRawAsync(string path, string body) => SendAsync(HttpMethod.Post, path, Encoding.UTF8.GetBytes(body));
+    public Task<Answer> PostRawAsync(string path, byte[] body) => SendAsync(HttpMethod.Post, path, body);
 
-    private async Task<Answer> SendAsync(HttpMethod method, string path, string? body)
+    private Task<Answer> SendAsync(HttpMethod method, string path, string? body) => SendAsync(method, path, Encoding.UTF8.GetBytes(body ?? ""));
+
+    private async Task<Answer> SendAsync(HttpMethod method, string path, byte[] body)
     {
         using var request = new HttpRequestMessage(method, baseUrl + path);
         request.Headers.TryAddWithoutValidation("token", Token);
-        request.Content = new StringContent(body ?? "", Encoding.UTF8);
+        request.Content = new ByteArrayContent(body);
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         using var response = await http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();

@@ -77,11 +77,18 @@ public sealed partial class TeamManager
     {
         Host.Log.Info("code :" + reply.code.ToString(CultureInfo.InvariantCulture));
         _token = reply.data.token;
-        var config = UserConfigManager.Instance.GetConfig();
-        config.token = _token;
-        config.tokenDate = Host.WallClock.Now;
-        UserConfigManager.Instance.SaveConfig();
-        EndLogin();
+        try
+        {
+            var config = UserConfigManager.Instance.GetConfig();
+            config.token = _token;
+            config.tokenDate = Host.WallClock.Now;
+            UserConfigManager.Instance.SaveConfig();
+        }
+        finally
+        {
+            // Whatever the save's listeners do, the login ends: requests waiting for it must not wait for good.
+            EndLogin();
+        }
     }
 
     private static TokenHolder ReadToken(JsonElement root) => new(TeamJsonRead.Token(root));

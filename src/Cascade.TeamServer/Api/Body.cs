@@ -20,7 +20,7 @@ public sealed class Body(JsonElement root)
         }
         catch (JsonException)
         {
-            throw new BadRequest(Reply.Bad("The body is not JSON."));
+            throw new BadRequest(Reply.Bad($"The body is not JSON, or nests deeper than {MaxDepth}."));
         }
         if (root.ValueKind != JsonValueKind.Object) throw new BadRequest(Reply.Bad("The body must be a JSON object."));
         return new Body(root);
@@ -32,7 +32,7 @@ public sealed class Body(JsonElement root)
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n)) return n;
         // Some clients write numbers as text; a plain decimal integer is taken either way.
         if (v.ValueKind == JsonValueKind.String
-            && int.TryParse(v.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n)) return n;
+            && int.TryParse(String(v, name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n)) return n;
         throw new BadRequest(Reply.Bad($"\"{name}\" must be a whole number."));
     }
 
@@ -45,11 +45,24 @@ public sealed class Body(JsonElement root)
             return "";
         }
         if (v.ValueKind != JsonValueKind.String) throw new BadRequest(Reply.Bad($"\"{name}\" must be text."));
-        var s = v.GetString()!;
+        var s = String(v, name);
         if (s.Length > max) throw new BadRequest(Reply.Bad($"\"{name}\" is longer than {max} characters."));
         foreach (char c in s)
             if (char.IsControl(c)) throw new BadRequest(Reply.Bad($"\"{name}\" holds a control character."));
         return s;
+    }
+
+    // The parser leaves the bytes inside a text unchecked until they are read.
+    private static string String(JsonElement v, string name)
+    {
+        try
+        {
+            return v.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new BadRequest(Reply.Bad($"\"{name}\" is not UTF-8 text."));
+        }
     }
 
     private JsonElement Member(string name) =>

@@ -94,6 +94,20 @@ public static class Routes
             log.LogError(e, "Database error on {Path}", ctx.Request.Path.Value);
             reply = Reply.Error(503, "The team database is not answering; try again later.");
         }
+        catch (OperationCanceledException) when (ctx.RequestAborted.IsCancellationRequested)
+        {
+            return; // the client has gone
+        }
+        catch (BadHttpRequestException e)
+        {
+            reply = Reply.Error(e.StatusCode, "The request could not be read.");
+        }
+        catch (Exception e)
+        {
+            // A fault of ours still answers in the envelope, and the log says where.
+            log.LogError(e, "Request on {Path} failed", ctx.Request.Path.Value);
+            reply = Reply.Error(500, "The server could not serve this request; try again later.");
+        }
         await Write(ctx, reply);
     }
 

@@ -35,10 +35,14 @@ public sealed partial class TeamService
     {
         var text = c.Json.Text("descn", Rules.ChatMessage);
         if (text.Trim().Length == 0) return Reply.Bad("\"descn\" is empty.");
-        if (c.Me.TeamId == 0) return Reply.Refused("You are not in a team.");
-        long id = db.Change(sql => sql.Long("INSERT INTO chats (team_id, user_id, descn, created_ms) VALUES (@t, @me, @d, @now) RETURNING id",
-            ("@t", c.Me.TeamId), ("@me", c.Me.Id), ("@d", text), ("@now", c.Now))!.Value, _ => true);
-        return Reply.Ok(new JsonObject { ["id"] = (int)id });
+        return db.Change(sql =>
+        {
+            var me = LockMe(sql, c.Me.Id);
+            if (me.TeamId == 0) return Reply.Refused("You are not in a team.");
+            long id = sql.Long("INSERT INTO chats (team_id, user_id, descn, created_ms) VALUES (@t, @me, @d, @now) RETURNING id",
+                ("@t", me.TeamId), ("@me", me.Id), ("@d", text), ("@now", c.Now))!.Value;
+            return Reply.Ok(new JsonObject { ["id"] = (int)id });
+        }, Committed);
     }
 
     /// <summary>The newest messages of the player's own team, oldest first.</summary>
@@ -58,15 +62,16 @@ public sealed partial class TeamService
     public Reply SaveLives(Call c)
     {
         _ = c.Json; // the body names nothing the server takes: team and player come from the token
-        if (c.Me.TeamId == 0) return Reply.Refused("You are not in a team.");
         long cutoff = c.Now - (long)Rules.LivesInterval.TotalMilliseconds;
         return db.Change(sql =>
         {
+            var me = LockMe(sql, c.Me.Id);
+            if (me.TeamId == 0) return Reply.Refused("You are not in a team.");
             if (sql.Exec("UPDATE users SET last_lives_ms = @now WHERE id = @me AND last_lives_ms <= @cutoff",
                     ("@now", c.Now), ("@me", c.Me.Id), ("@cutoff", cutoff)) == 0)
                 return Reply.Refused("You can ask for lives once every 4 hours.");
             long id = sql.Long("INSERT INTO lives (team_id, user_id, created_ms) VALUES (@t, @me, @now) RETURNING id",
-                ("@t", c.Me.TeamId), ("@me", c.Me.Id), ("@now", c.Now))!.Value;
+                ("@t", me.TeamId), ("@me", me.Id), ("@now", c.Now))!.Value;
             return Reply.Ok(sql.Row($"SELECT {ItemColumns}, x.is_used, x.help_count FROM lives x JOIN users u ON u.id = x.user_id WHERE x.id = @id",
                 Lives, ("@id", (int)id)));
         }, Committed);
@@ -88,10 +93,11 @@ public sealed partial class TeamService
     /// <summary>One help from a teammate: never on one's own request, once per player, five in all.</summary>
     public Reply Help(Call c) => db.Change(sql =>
     {
-        if (c.Me.TeamId == 0) return Reply.Refused("You are not in a team.");
+        var me = LockMe(sql, c.Me.Id);
+        if (me.TeamId == 0) return Reply.Refused("You are not in a team.");
         // The conditional update also locks the request, so racing helps are judged one after the other.
         if (sql.Exec("UPDATE lives SET help_count = help_count + 1 WHERE id = @id AND team_id = @t AND user_id <> @me AND help_count < @max",
-                ("@id", c.Id), ("@t", c.Me.TeamId), ("@me", c.Me.Id), ("@max", Rules.HelpsPerRequest)) == 0)
+                ("@id", c.Id), ("@t", me.TeamId), ("@me", me.Id), ("@max", Rules.HelpsPerRequest)) == 0)
             return Reply.Refused("That request cannot be helped.");
         if (sql.Long("SELECT COUNT(*) FROM helps WHERE lives_id = @id AND help_user_id = @me", ("@id", c.Id), ("@me", c.Me.Id)) > 0)
             return Reply.Refused("You have helped that request already.");

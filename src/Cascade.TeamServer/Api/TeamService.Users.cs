@@ -82,7 +82,9 @@ public sealed partial class TeamService
                 ("@t", teamId), ("@cap", Rules.TeamCapacity), ("@open", Rules.Open), ("@lvl", me.Level));
             if (taken == 0)
             {
-                team = Team(sql, teamId)!;
+                // Its last member may have closed it since we looked.
+                team = Team(sql, teamId);
+                if (team == null) return Reply.Refused("That team no longer exists.");
                 if (team.TeamType != Rules.Open) return Reply.Refused("The team is close!");
                 if (team.RequiredLevel > me.Level) return Reply.Refused("No enough Level!");
                 return Reply.Refused("Team capacity is full.");

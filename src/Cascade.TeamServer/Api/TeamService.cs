@@ -47,7 +47,8 @@ public sealed partial class TeamService(TeamDatabase db, TimeProvider time)
     // Only the hash is stored, so a copy of the database logs nobody in.
     private static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
-    /// <summary>Locks the player's row for the rest of the transaction and reads it afresh.</summary>
+    /// <summary>Locks the player's row for the rest of the transaction and reads it afresh. Anything done in the
+    /// player's team reads the team here, not from the token check, which a leave may have overtaken.</summary>
     private static UserRow LockMe(Sql sql, int me)
     {
         sql.Exec("UPDATE users SET team_id = team_id WHERE id = @me", ("@me", me));
