@@ -84,6 +84,14 @@ public class ShopVideoTests
         var shop = OpenAll(f);
         Assert.True(shop.m_videoCountDownObj!.ActiveSelf);
         Assert.Equal("30:00", shop.m_videoCountDownObj.GetComponent<VideoCountDown>()!.m_timeText!.Text);
+
+        // It counts down from now, not from the later start: half an hour on, the video is back.
+        f.Home.Clock.Advance(TimeSpan.FromMinutes(1));
+        f.Step(1.5f);
+        Assert.Equal("29:00", shop.m_videoCountDownObj.GetComponent<VideoCountDown>()!.m_timeText!.Text);
+        f.Home.Clock.Advance(TimeSpan.FromMinutes(29) + TimeSpan.FromSeconds(1));
+        f.Step(1.5f);
+        Assert.True(shop.VideoItem!.ActiveSelf);
     }
 
     [Theory]

@@ -31,6 +31,7 @@ public sealed partial class ShopLayer
         var step = VideoDataManager.Instance.GetVideoData().shopCoinData;
         if (step == null) return;
         step.continueTime = VideoWaitSeconds;
+        step.dateTime = VideoStep.StartNotAfter(step.dateTime, Host.WallClock.Now);
         if (step.SecondsLeft(Host.WallClock.Now) < 1) return;
         VideoItem?.SetActive(false);
         m_videoCountDownObj?.SetActive(true);
