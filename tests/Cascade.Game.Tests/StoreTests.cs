@@ -188,6 +188,36 @@ public class StoreTests
         Assert.Null(h.Result);
     }
 
+    [Fact]
+    public void A_purchase_record_that_cannot_be_opened_is_not_written_over_and_is_granted_once_it_can()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new ShopFixture(dataDir: dir);
+        LocalStoreService.Instance.ModeOverride = LocalStoreMode.CompleteUngranted;
+        int coins = f.Wallet.coin;
+        StoreManager.Instance.Buy("coins_1000", _ => throw new InvalidOperationException("the game closed before hearing it"));
+        f.Step(0.2f);
+        string record = f.Host.Data.PathFor(LocalStoreService.UnfinishedFile);
+        f.Host.Shutdown();
+
+        // Another program holds the record while the game starts and sells something else.
+        using (new FileStream(record, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var g = new ShopFixture(dataDir: dir);
+            Assert.Equal(coins, g.Wallet.coin);
+            var shop = g.OpenShop();
+            g.TapInList(shop, shop.m_moreBtn!.Node);
+            g.Buy(shop, "coins_1000");
+            g.Step(0.2f);
+            Assert.Equal(coins + 1000, g.Wallet.coin);
+            g.Host.Shutdown();
+        }
+
+        var h = new ShopFixture(dataDir: dir);
+        Assert.Equal(coins + 2000, h.Wallet.coin);
+        Assert.Empty(LocalStoreService.Instance.UnfinishedPurchases());
+    }
+
     [Theory]
     [InlineData("noadspack")]
     [InlineData("ciclepack_2")]
