@@ -45,6 +45,8 @@ public sealed partial class ShopLayer
         var save = SaveDataManager.Instance;
         save.AddCoin(VideoCoins);
         save.RequestSave();
+        // On disk before the wait is written below: a game killed now never keeps the wait without the coins.
+        save.Flush();
         var data = VideoDataManager.Instance.GetVideoData();
         var step = data.shopCoinData ??= new VideoStep();
         step.dateTime = Host.WallClock.Now;
