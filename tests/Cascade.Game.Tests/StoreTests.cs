@@ -248,6 +248,32 @@ public class StoreTests
     }
 
     [Fact]
+    public void A_circle_pack_step_bought_before_a_close_counts_in_its_own_week_when_the_next_start_is_a_new_one()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new ShopFixture(level: 30, dataDir: dir);
+        LocalStoreService.Instance.ModeOverride = LocalStoreMode.CompleteUngranted;
+        SaveDataManager.Instance.GetGameProgress().cicle_pack_index = 2;
+        int coins = f.Wallet.coin;
+        StoreManager.Instance.Define("ciclepack_2", 1.99f);
+        StoreManager.Instance.Buy("ciclepack_2", _ => throw new InvalidOperationException("the game closed before hearing it"));
+        f.Step(0.2f);
+        var lastWeek = Home.Packs.WeeklyReset.WeekStart(f.Home.Clock.Now);
+        f.Host.Shutdown();
+
+        // Started again a week later: the step is paid, and the new week's chain still starts at its first step.
+        var g = new ShopFixture(level: 30, dataDir: dir, now: HomeFixture.Wednesday.AddDays(7), before: s =>
+        {
+            var progress = SaveDataManager.Instance.GetGameProgress();
+            progress.cicle_pack_start_date = lastWeek;
+            progress.cicle_pack_start_day = Framework.Ui.UITools.WeekOfYear(lastWeek);
+        });
+        Assert.Equal(coins + 500, g.Wallet.coin);
+        Assert.Equal(0, SaveDataManager.Instance.GetGameProgress().cicle_pack_index);
+        Assert.Empty(LocalStoreService.Instance.UnfinishedPurchases());
+    }
+
+    [Fact]
     public void A_purchase_granted_in_its_own_run_leaves_nothing_for_the_next_start()
     {
         var f = new ShopFixture();
