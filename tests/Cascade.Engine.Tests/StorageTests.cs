@@ -28,6 +28,35 @@ public class StorageTests
         Assert.False(b.Host.Settings.HasKey("is_sound"));
     }
 
+    [Fact]
+    public void Held_settings_write_nothing_and_a_snapshot_puts_them_back_except_the_kept_keys()
+    {
+        var dir = TempDir();
+        var path = Path.Combine(dir, SettingsStore.FileName);
+        var store = new SettingsStore(path, new Log());
+        store.SetInt("guide_lv_7", 1);
+        store.SetInt("is_sound", 1);
+        store.Save();
+        var before = File.ReadAllText(path);
+        var snapshot = store.Snapshot();
+
+        store.WritesHeld = true;
+        store.SetInt("guide_lv_7", 0);
+        store.SetInt("guide_lv_8", 1);
+        store.SetInt("is_sound", 0);
+        store.Save();
+        Assert.Equal(before, File.ReadAllText(path));
+
+        store.WritesHeld = false;
+        store.Restore(snapshot, key => key == "is_sound");
+        Assert.Equal(1, store.GetInt("guide_lv_7"));
+        Assert.False(store.HasKey("guide_lv_8"));
+        Assert.Equal(0, store.GetInt("is_sound", 1));
+        store.Save();
+        var reread = new SettingsStore(path, new Log());
+        Assert.Equal((1, false, 0), (reread.GetInt("guide_lv_7"), reread.HasKey("guide_lv_8"), reread.GetInt("is_sound", 1)));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]

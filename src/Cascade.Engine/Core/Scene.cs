@@ -56,6 +56,11 @@ public sealed class SceneManager
 
     public Scene ActiveScene { get; private set; }
     public event Action<Scene>? SceneLoaded;
+    /// <summary>
+    /// Raised with the old and the new scene's names once the old scene's nodes are gone and before the new one is
+    /// built, so state that belongs to one scene can be put back before the next reads it.
+    /// </summary>
+    public event Action<string, string>? SceneSwitching;
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -118,6 +123,7 @@ public sealed class SceneManager
         var old = ActiveScene;
         var children = old.Root.Children;
         for (int i = children.Count - 1; i >= 0; i--) children[i].DestroyNow();
+        SceneSwitching?.Invoke(old.Name, name);
         var scene = new Scene(_host, name);
         ActiveScene = scene;
         build(scene);

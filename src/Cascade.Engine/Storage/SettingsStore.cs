@@ -79,10 +79,42 @@ public sealed class SettingsStore
         _dirty = true;
     }
 
+    /// <summary>While true, <see cref="Save"/> writes nothing and changes stay in memory.</summary>
+    public bool WritesHeld { get; set; }
+
+    /// <summary>A copy of every value, for <see cref="Restore"/>.</summary>
+    public IReadOnlyDictionary<string, JsonValue> Snapshot()
+    {
+        var copy = new Dictionary<string, JsonValue>(_values.Count, StringComparer.Ordinal);
+        foreach (var kv in _values) copy[kv.Key] = (JsonValue)kv.Value.DeepClone();
+        return copy;
+    }
+
+    /// <summary>
+    /// Puts every value back as it was in <paramref name="snapshot"/>, except the keys <paramref name="keepCurrent"/>
+    /// names, which keep their present value. Does not save.
+    /// </summary>
+    public void Restore(IReadOnlyDictionary<string, JsonValue> snapshot, Func<string, bool>? keepCurrent = null)
+    {
+        var added = new List<string>();
+        foreach (var key in _values.Keys)
+            if (!snapshot.ContainsKey(key) && keepCurrent?.Invoke(key) != true) added.Add(key);
+        foreach (var key in added) _values.Remove(key);
+        bool changed = added.Count > 0;
+        foreach (var kv in snapshot)
+        {
+            if (keepCurrent?.Invoke(kv.Key) == true) continue;
+            if (_values.TryGetValue(kv.Key, out var now) && JsonNode.DeepEquals(now, kv.Value)) continue;
+            _values[kv.Key] = (JsonValue)kv.Value.DeepClone();
+            changed = true;
+        }
+        _dirty |= changed;
+    }
+
     /// <summary>Writes the settings when anything changed since the last save.</summary>
     public void Save()
     {
-        if (!_dirty) return;
+        if (!_dirty || WritesHeld) return;
         var obj = new JsonObject();
         foreach (var kv in _values) obj[kv.Key] = kv.Value.DeepClone();
         try

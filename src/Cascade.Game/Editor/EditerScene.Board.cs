@@ -7,7 +7,7 @@ namespace Cascade.Game.Editor;
 public sealed partial class EditerScene
 {
     /// <summary>Activates an empty board of the size chosen in the two size drop-downs.</summary>
-    public void JihuoGround()
+    private void ActivateBoard()
     {
         mapHeight = 11 - (dropMapCol?.value ?? 0);
         mapWidth = 9 - (dropMapRow?.value ?? 0);
@@ -17,6 +17,7 @@ public sealed partial class EditerScene
         ResetGround();
         mapGround?.setData(mapWidth, mapHeight, groundArr!);
         RebuildGrid();
+        MarkClean();
     }
 
     /// <summary>Every layer empty at the current size.</summary>

@@ -12,17 +12,17 @@ public sealed partial class EditerScene
     private void ReplayLists(MapData map)
     {
         _offPalette = 0;
-        LoadBoxList(map.objBoxes);
-        LoadFloorList(map.objFloor);
-        LoadObstacleList(map.objObstacles);
-        LoadBigObstacleList(map.objBigObstacles);
-        LoadPaoPaoList(map.objPaoPao);
-        LoadCageList(map.objCage);
-        LoadGrassList(map.objGrass);
-        LoadRubberList(map.objRubber);
-        LoadIceList(map.objIce);
-        LoadTpList(map.objTp);
-        LoadSetupList(map.objSetup);
+        LoadBoxList(OnBoard(map.objBoxes, "objBoxes"));
+        LoadFloorList(OnBoard(map.objFloor, "objFloor"));
+        LoadObstacleList(OnBoard(map.objObstacles, "objObstacles"));
+        LoadBigObstacleList(OnBoard(map.objBigObstacles, "objBigObstacles"));
+        LoadPaoPaoList(OnBoard(map.objPaoPao, "objPaoPao"));
+        LoadCageList(OnBoard(map.objCage, "objCage"));
+        LoadGrassList(OnBoard(map.objGrass, "objGrass"));
+        LoadRubberList(OnBoard(map.objRubber, "objRubber"));
+        LoadIceList(OnBoard(map.objIce, "objIce"));
+        LoadTpList(OnBoard(map.objTp, "objTp"));
+        LoadSetupList(OnBoard(map.objSetup, "objSetup"));
         HidePreviewText();
         if (_offPalette > 0)
             Host.Log.Info($"Editor: {_offPalette} objects of this level have no picture of their own in the palette; they show the nearest one and keep their values.");
@@ -114,6 +114,20 @@ public sealed partial class EditerScene
     }
 
     public static int CompareByLevel(ObjElement a, ObjElement b) => a.level - b.level;
+
+    // Entries off the board (a hand-made file) have no cell to be painted on; each is left out with a line.
+    private List<ObjElement> OnBoard(List<ObjElement>? items, string list)
+    {
+        var kept = new List<ObjElement>(items?.Count ?? 0);
+        if (items == null) return kept;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var o = items[i];
+            if (o != null && o.x >= 0 && o.y >= 0 && o.x < mapWidth && o.y < mapHeight) kept.Add(o);
+            else Host.Log.Warning($"Editor: {list}[{i}] is not on the {mapWidth}x{mapHeight} board; left out.");
+        }
+        return kept;
+    }
 
     // Lists whose type picks the type entry: type, level, kind and text from the element; the painter gets the type.
     private void ReplayTyped(List<ObjElement> items, EditorLayer family, Action<int, int, int> place)

@@ -6,6 +6,38 @@ namespace Cascade.Game.Editor;
 // cuts, teleport markers, spawn rules, the specified text and the delete switch.
 public sealed partial class EditerScene
 {
+    /// <summary>The line that says what a click paints (or deletes).</summary>
+    public Engine.UI.Label? pickedText;
+
+    /// <summary>What a click on a cell does now, as the palette line shows it.</summary>
+    public string PickedTool
+    {
+        get
+        {
+            string what = curLayer switch
+            {
+                EditorLayer.BORAD => curBoard switch
+                {
+                    0 => "open cell",
+                    -1 => "pass-through cell",
+                    -2 => "entry cell",
+                    -3 => "closed cell",
+                    _ => "cell value " + curBoard,
+                },
+                EditorLayer.TP => tpType == 2 ? "chick exit" : "marker " + tpType,
+                EditorLayer.SETUP => "spawn rule " + setupKind,
+                _ => string.Join(" / ", new[] { objConfigs?.Family((int)curLayer)?.Name, dropKind?.captionText, dropType?.captionText, dropLevel?.captionText }
+                    .Where(t => !string.IsNullOrEmpty(t))),
+            };
+            return (deleteMode && curLayer != EditorLayer.BORAD ? "Deleting: " : "Painting: ") + what;
+        }
+    }
+
+    private void ShowPicked()
+    {
+        if (pickedText != null) pickedText.Text = PickedTool;
+    }
+
     /// <summary>Paint board cells with <paramref name="value"/> (0 open; -1, -2, -3 the special and closed cells).</summary>
     public void SeletBorad(int value)
     {
@@ -13,11 +45,17 @@ public sealed partial class EditerScene
         curLayer = EditorLayer.BORAD;
         curBoard = value;
         SetPreview(Pick(boardSps, Math.Abs(value)));
+        ShowPicked();
     }
 
     /// <summary>Paint objects of family <paramref name="n"/> (1 box to 9 ice).</summary>
     public void SeletObjType(int n)
     {
+        if (!IsOffered(n))
+        {
+            Host.Log.Warning($"Editor: object family {n} is not offered; the game does not play it.");
+            return;
+        }
         switch (n)
         {
             case 1:
@@ -62,6 +100,7 @@ public sealed partial class EditerScene
         curKind = 0;
         SetPreview(ElementSprite(objConfigs!.Sprite(n, 0, 0, 0)));
         EmptySpecified();
+        ShowPicked();
     }
 
     public void OnDropKind(int index)
@@ -77,6 +116,7 @@ public sealed partial class EditerScene
             SetPreview(ElementSprite(objConfigs!.Sprite((int)curLayer, index, 0, 0)));
         }
         EmptySpecified();
+        ShowPicked();
     }
 
     public void OnDropType(int index)
@@ -87,6 +127,7 @@ public sealed partial class EditerScene
         dropLevel?.AddOptions(type.Levels);
         SetPreview(ElementSprite(type.Sprites.Count > 0 ? type.Sprites[0] : null));
         EmptySpecified();
+        ShowPicked();
     }
 
     public void OnDropLevel(int index)
@@ -95,6 +136,7 @@ public sealed partial class EditerScene
         if (sprite == null) return;
         SetPreview(ElementSprite(sprite));
         EmptySpecified();
+        ShowPicked();
     }
 
     /// <summary>Short cut for special piece <paramref name="s"/> (0 row rocket to 4 propeller): a box of type 6, level s.</summary>
@@ -106,15 +148,22 @@ public sealed partial class EditerScene
         FillObjectDropdowns(1);
         if (dropType != null) dropType.value = 5;
         if (dropLevel != null) dropLevel.value = s;
+        ShowPicked();
     }
 
     /// <summary>Paint teleport markers of type <paramref name="t"/> (0 and 1 numbered, 2 a chick exit).</summary>
     public void TpClick(int t)
     {
+        if (!IsOfferedMarker(t))
+        {
+            Host.Log.Warning($"Editor: marker type {t} is not offered; the game does not play it.");
+            return;
+        }
         ClearObjectDropdowns();
         curLayer = EditorLayer.TP;
         SetPreview(Pick(tpSps, t));
         tpType = t;
+        ShowPicked();
     }
 
     /// <summary>Paint spawn rules of kind <paramref name="k"/>.</summary>
@@ -125,6 +174,7 @@ public sealed partial class EditerScene
         SetPreview(Pick(setupSps, 0));
         setupKind = k;
         EmptySpecified();
+        ShowPicked();
     }
 
     /// <summary>Takes the typed text as the specified text of what is painted next.</summary>
@@ -150,6 +200,7 @@ public sealed partial class EditerScene
         deleteMode = on;
         var image = deleteBtn?.Node.GetComponent<Engine.UI.Image>();
         if (image != null) image.Picture = deleteMode ? deleteSp2 : deleteSp;
+        ShowPicked();
     }
 
     public void OnDropDifficulty(int index)

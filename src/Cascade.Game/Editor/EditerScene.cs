@@ -98,6 +98,7 @@ public sealed partial class EditerScene : Component
         DecorateFamilyButtons();
         InitTargetDrop();
         SeletBorad(0);
+        MarkClean();
         ReopenAfterTestPlay();
     }
 
@@ -117,6 +118,7 @@ public sealed partial class EditerScene : Component
     {
         for (int i = 0; i < familyButtons.Count; i++)
         {
+            familyButtons[i].Node.SetActive(IsOffered(i + 1));
             var family = objConfigs?.Family(i + 1);
             var icon = familyButtons[i].Node.Find("Icon")?.GetComponent<Image>();
             var name = familyButtons[i].Node.Find("Text")?.GetComponent<Label>();

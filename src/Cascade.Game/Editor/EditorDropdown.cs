@@ -13,6 +13,8 @@ public sealed class EditorDropdown : Component
 {
     public const float OptionHeight = 36f;
     public const int RowsPerColumn = 16;
+    /// <summary>Options of this name keep their place (their index is what a file stores) but are never listed.</summary>
+    public const string NotOffered = "(unused)";
 
     private readonly List<string> _options = new();
     private int _value;
@@ -23,6 +25,9 @@ public sealed class EditorDropdown : Component
     public event Action<int>? ValueChanged;
 
     public IReadOnlyList<string> options => _options;
+
+    /// <summary>True when the option at <paramref name="index"/> is listed for choosing.</summary>
+    public bool IsOffered(int index) => index >= 0 && index < _options.Count && _options[index] != NotOffered;
 
     /// <summary>The chosen option's index (0 while there are none).</summary>
     public int value
@@ -75,18 +80,22 @@ public sealed class EditorDropdown : Component
         shade.Node.StretchToParent = true;
         shade.PressScale = 1f;
 
-        int rows = Math.Min(_options.Count, RowsPerColumn);
-        int columns = (_options.Count + rows - 1) / rows;
+        var listed = new List<int>(_options.Count);
+        for (int i = 0; i < _options.Count; i++)
+            if (IsOffered(i)) listed.Add(i);
+        if (listed.Count == 0) return;
+        int rows = Math.Min(listed.Count, RowsPerColumn);
+        int columns = (listed.Count + rows - 1) / rows;
         float w = Math.Max(Node.Size.X, 120f);
         var panelSize = new Vector2(columns * w + 8, rows * OptionHeight + 8);
         var panel = UiFactory.CreateImage(layer, "Panel", panelSize, Color.FromBytes(40, 48, 80, 245));
         panel.Node.LocalPosition = PanelCentre(root, panelSize);
-        for (int i = 0; i < _options.Count; i++)
+        for (int i = 0; i < listed.Count; i++)
         {
-            int index = i;
+            int index = listed[i];
             var at = new Vector2(-panelSize.X / 2 + 4 + (i / rows + 0.5f) * w, panelSize.Y / 2 - 4 - (i % rows + 0.5f) * OptionHeight);
-            var face = i == _value ? Color.FromBytes(255, 220, 120) : Color.FromBytes(230, 234, 245);
-            var b = UiFactory.CreateButton(panel.Node, "Option" + i, new Vector2(w - 4, OptionHeight - 4), _options[i], () => Choose(index), face,
+            var face = index == _value ? Color.FromBytes(255, 220, 120) : Color.FromBytes(230, 234, 245);
+            var b = UiFactory.CreateButton(panel.Node, "Option" + index, new Vector2(w - 4, OptionHeight - 4), _options[index], () => Choose(index), face,
                 position: at, fontSize: 20);
             b.PressScale = 1f;
         }
@@ -104,6 +113,7 @@ public sealed class EditorDropdown : Component
     public void Choose(int index)
     {
         Close();
+        if (!IsOffered(index)) return;
         value = index;
     }
 

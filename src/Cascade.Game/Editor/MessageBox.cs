@@ -53,15 +53,18 @@ public sealed class MessageBox : Component
         root.StretchToParent = true;
         var shade = UiFactory.CreateImage(root, "Shade", Vector2.Zero, new Color(0f, 0f, 0f, 0.45f));
         shade.Node.StretchToParent = true;
-        var panel = UiFactory.CreateImage(root, "bg", new Vector2(480, 250), Color.White, root.Host.Pictures.Get("ui/panel"));
+        var panel = UiFactory.CreateImage(root, "bg", new Vector2(560, 300), Color.White, root.Host.Pictures.Get("ui/panel"));
         var box = root.AddComponent<MessageBox>();
-        box.text = UiFactory.CreateLabel(panel.Node, "Text", "", 32, new Vector2(440, 120), Color.FromBytes(50, 60, 100), position: new Vector2(0, 40));
+        box.text = UiFactory.CreateLabel(panel.Node, "Text", "", 32, new Vector2(520, 170), Color.FromBytes(50, 60, 100), position: new Vector2(0, 50));
         box.text.Wrap = true;
+        // Warnings before a save can run to several lines.
+        box.text.BestFit = true;
+        box.text.MinFontSize = 14;
         box.text.RaycastTarget = false;
         var yes = UiFactory.CreateButton(panel.Node, "YesBtn", new Vector2(160, 64), "Yes", () => { SoundManager.Instance.PlayButton(); box.onYesEvent(); },
-            picture: root.Host.Pictures.Get("ui/button_green"), position: new Vector2(-100, -70), fontSize: 30);
+            picture: root.Host.Pictures.Get("ui/button_green"), position: new Vector2(-110, -95), fontSize: 30);
         var no = UiFactory.CreateButton(panel.Node, "NoBtn", new Vector2(160, 64), "No", () => { SoundManager.Instance.PlayButton(); box.onNoEvent(); },
-            picture: root.Host.Pictures.Get("ui/button_red"), position: new Vector2(100, -70), fontSize: 30);
+            picture: root.Host.Pictures.Get("ui/button_red"), position: new Vector2(110, -95), fontSize: 30);
         yes.Node.Name = "YesBtn";
         no.Node.Name = "NoBtn";
         return box;

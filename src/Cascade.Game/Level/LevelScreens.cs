@@ -47,7 +47,7 @@ public static class LevelScreens
     public static void LeaveLevel(GameHost host, string reason)
     {
         // A test play from the level editor ends back in the editor.
-        if (Editor.EditorSession.IsTestPlay && host.Scenes.IsRegistered(EditorScene))
+        if (Editor.EditorSession.SceneAfterLevel(host, HomeScene) == EditorScene)
         {
             host.Log.Info($"{reason}; back to the level editor.");
             host.Scenes.LoadScene(EditorScene);

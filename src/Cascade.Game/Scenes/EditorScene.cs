@@ -188,11 +188,12 @@ public static class EditorScene
         var spawn = Drop(root, drops, "DropSetup", new Vector2(x, -92), 186, SpawnKinds);
         spawn.ValueChanged += v => ed.SetupClick(v + 1);
         TextButton(root, "SetupBtn", "Paint spawn", new Vector2(x, -140), 186, () => ed.SetupClick(spawn.value + 1));
-        Caption(root, "Markers", new Vector2(x, -190), 186);
+        Caption(root, "Chick exit", new Vector2(x, -190), 186);
         for (int t = 0; t < EditorArt.TpTypes; t++)
         {
             int type = t;
-            PictureButton(root, "TpBtn" + t, EditorArt.TpPrefix + t, new Vector2(x - 62 + t * 62, -236), 56, () => ed.TpClick(type));
+            if (EditerScene.IsOfferedMarker(type))
+                PictureButton(root, "TpBtn" + t, EditorArt.TpPrefix + t, new Vector2(x, -236), 56, () => ed.TpClick(type));
         }
     }
 
@@ -227,13 +228,25 @@ public static class EditorScene
             name.RaycastTarget = false;
             ed.familyButtons.Add(b);
         }
-        var help = UiFactory.CreateLabel(root, "Help", "Pick from the palette, then click cells. New board or Open first; Save before Test.",
+        var help = UiFactory.CreateLabel(root, "Help", "Pick from the palette, then click cells. New board or Open first; Test plays the board as it stands.",
             20, new Vector2(700, 60), Color.FromBytes(200, 210, 235), position: new Vector2(0, -480));
         help.Wrap = true;
         help.RaycastTarget = false;
+        ed.pickedText = Line(root, "Picked", new Vector2(0, -530), Color.FromBytes(255, 220, 120));
+        ed.statusText = Line(root, "Status", new Vector2(0, -570), Color.FromBytes(150, 240, 170));
+        ed.statusText.Node.SetActive(false);
     }
 
     // ---------------- little builders ----------------
+
+    private static Label Line(Node parent, string name, Vector2 at, Color color)
+    {
+        var label = UiFactory.CreateLabel(parent, name, "", 22, new Vector2(700, 34), color, position: at);
+        label.BestFit = true;
+        label.MinFontSize = 12;
+        label.RaycastTarget = false;
+        return label;
+    }
 
     private static string[] Numbers(int from)
     {

@@ -14,8 +14,9 @@ public class EditorFileTests
 {
     private static readonly byte[] Bom = { 0xEF, 0xBB, 0xBF };
 
-    // A 9 x 11 board with a closed cell, a box at the top-left, goals in slots 2 and 4 and two colour weights.
-    private static void PaintSample(EditorFixture f)
+    // A 9 x 11 board with a closed cell, a box at the top-left, goals in slots 2 and 4 and two colour weights;
+    // with markers, two numbered teleport markers as a file may hold them (kept by the editor, not played).
+    private static void PaintSample(EditorFixture f, bool markers = true)
     {
         f.NewBoard();
         f.Ed.SeletBorad(-3);
@@ -25,9 +26,12 @@ public class EditorFileTests
         f.TapCell(0, 10);
         f.Ed.SeletObjType(2);
         f.TapCell(4, 4);
-        f.Ed.TpClick(0);
-        f.TapCell(5, 5);
-        f.TapCell(6, 5);
+        if (markers)
+        {
+            f.FileMarker(0);
+            f.TapCell(5, 5);
+            f.TapCell(6, 5);
+        }
         f.Type(f.Ed.moveInput!, "31");
         f.Ed.dropDiff!.value = 2;
         f.Ed.targetDrops[1]!.value = 3;
@@ -45,6 +49,7 @@ public class EditorFileTests
         PaintSample(f);
         f.Save(12);
         Assert.Empty(f.Messages());
+        Assert.Equal(EditerScene.SavedNotice + "12 (map12.txt)", f.Ed.statusText!.Text);
         Assert.Equal(12, GlobalData.level);
 
         var bytes = File.ReadAllBytes(f.LevelPath(12));
@@ -69,6 +74,9 @@ public class EditorFileTests
         // Open it into a fresh editor: goals move up into slots 1 and 2; a second save writes the same bytes.
         var g = new EditorFixture(host => CopyData(f, host));
         g.Open(12);
+        // The numbered markers are kept, and the opening says that the game leaves them out.
+        Assert.StartsWith(EditerScene.OpenedNotice + "12" + EditerScene.GameLeavesOut + "2 ", g.LastMessage);
+        g.Yes();
         Assert.Equal(new[] { 3, 6, 0, 0 }, g.Ed.targetDrops.Select(d => d!.value));
         Assert.Equal(new[] { "12", "5", "0", "0" }, g.Ed.targetInputs.Select(i => i!.Text));
         Assert.Equal(new[] { "2", "", "1", "", "" }, g.Ed.creatorInputs.Select(i => i.Text));
@@ -85,6 +93,24 @@ public class EditorFileTests
         f.Save(12);
         Assert.Empty(MapDataFile.Parse(File.ReadAllText(f.LevelPath(12)), out _)!.objObstacles);
         Assert.False(File.Exists(f.LevelPath(12) + ".tmp"));
+    }
+
+    [Fact]
+    public void A_saved_level_plays_from_its_file_as_the_game_level()
+    {
+        var f = new EditorFixture();
+        PaintSample(f, markers: false);
+        f.Save(12);
+        SaveDataManager.Instance.GetWallet().curLevel = 12; // a player who reached level 12
+        f.Host.Scenes.LoadSceneNow(GameScenes.Game);
+        f.Headless.Step(2);
+        var gc = GameControl.Instance!;
+        Assert.Equal((9, 11, 31), (gc.LoadedMap!.width, gc.LoadedMap.height, gc.LoadedMap.move));
+        Assert.Equal(-3, gc.Cell_Arr[8][0]);
+        Assert.NotNull(gc.Element_Arr[0][10]);
+        Assert.NotNull(gc.Obstacle_Arr[4][4]);
+        Assert.False(f.Host.Log.Contains("cannot be played", LogLevel.Error));
+        Assert.False(f.Host.Log.Contains("left out", LogLevel.Warning));
     }
 
     private static void CopyData(EditorFixture from, Engine.GameHost to)
@@ -105,7 +131,18 @@ public class EditorFileTests
         { "no goal", f => { f.Type(f.Ed.inputLevel!, "7"); f.Ed.targetDrops[1]!.value = 0; f.Ed.targetDrops[3]!.value = 0; }, EditerScene.NoTarget },
         { "moves not a number", f => { f.Type(f.Ed.inputLevel!, "7"); f.Type(f.Ed.moveInput!, ""); }, EditerScene.NotANumber + "move" },
         { "a goal count not a number", f => { f.Type(f.Ed.inputLevel!, "7"); f.Type(f.Ed.targetInputs[3]!, "-"); }, EditerScene.NotANumber + "target 4" },
+        { "a colour weight not a number", f => { f.Type(f.Ed.inputLevel!, "7"); f.Type(f.Ed.creatorInputs[2], "-"); }, EditerScene.NotANumber + "creator 3" },
+        { "letters for the level", f => f.Type(f.Ed.inputLevel!, "seven"), EditerScene.BadLevelNumber + "seven" },
+        { "no open cell", f => { f.Type(f.Ed.inputLevel!, "7"); CloseEveryCell(f); }, EditerScene.NoOpenCell },
     };
+
+    private static void CloseEveryCell(EditorFixture f)
+    {
+        f.Ed.SeletBorad(-3);
+        for (int x = 0; x < f.Ed.mapWidth; x++)
+            for (int y = 0; y < f.Ed.mapHeight; y++)
+                f.TapCell(x, y);
+    }
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -119,6 +156,91 @@ public class EditorFileTests
         Assert.True(message == f.LastMessage, $"{what}: {f.LastMessage}");
         Assert.False(Directory.Exists(f.Host.Data.PathFor(EditedLevels.Folder)) &&
             Directory.EnumerateFiles(f.Host.Data.PathFor(EditedLevels.Folder)).Any(), what);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_test_play_shows_why_and_starts_nothing(string what, Action<EditorFixture> spoil, string message)
+    {
+        var f = new EditorFixture();
+        PaintSample(f);
+        spoil(f);
+        f.Press("TestBtn");
+        f.Headless.Step(2);
+        Assert.True(message == f.LastMessage, $"{what}: {f.LastMessage}");
+        Assert.Equal(GameScenes.Editor, f.Host.Scenes.ActiveScene.Name);
+        Assert.False(EditorSession.IsTestPlay);
+        Assert.False(File.Exists(f.Host.Data.PathFor(SaveDataManager.FileName)), what);
+    }
+
+    [Theory]
+    [InlineData("new board")]
+    [InlineData("open")]
+    public void Unsaved_edits_are_only_thrown_away_after_a_yes(string action)
+    {
+        var f = new EditorFixture();
+        f.Open(2);
+        void Act()
+        {
+            if (action == "new board") f.Press("ActivateBtn");
+            else
+            {
+                f.Type(f.Ed.inputLevel!, "4");
+                f.Press("OpenBtn");
+            }
+        }
+        // Straight after opening nothing is lost: opening again asks only the usual question.
+        Act();
+        if (action == "open") Assert.Equal(EditerScene.OpenQuestion + "4", f.LastMessage);
+        else Assert.Empty(f.Messages());
+        while (f.Messages().Count > 0) f.No();
+
+        f.Open(2);
+        f.Ed.SeletSpecailType(2);
+        f.TapCell(4, 4);
+        Act();
+        Assert.EndsWith(EditerScene.UnsavedEdits, f.LastMessage);
+        f.No();
+        Assert.NotNull(f.Ed.boxObjArr![4, 4]);
+        Assert.True(f.Ed.HasUnsavedEdits);
+        Act();
+        f.Yes();
+        Assert.False(f.Ed.HasUnsavedEdits);
+        Assert.True(f.Ed.boxObjArr![4, 4] == null || f.Ed.boxObjArr[4, 4]!.type != 6);
+    }
+
+    [Fact]
+    public void A_save_is_confirmed_on_screen_and_a_window_off_the_board_is_warned_about_first()
+    {
+        var f = new EditorFixture();
+        PaintSample(f);
+        f.Ed.SeletObjType(5);
+        f.Ed.dropKind!.value = 1;
+        f.Ed.specifiedInput!.Text = "1:5:3:3";
+        f.Ed.OnOkEvent();
+        f.TapCell(8, 1);
+
+        f.Type(f.Ed.inputLevel!, "12");
+        f.Press("SaveBtn");
+        Assert.StartsWith(EditerScene.SaveQuestion + "12" + EditerScene.GameLeavesOut, f.LastMessage);
+        Assert.Contains("reaches off the board", f.LastMessage);
+        f.No();
+        Assert.False(File.Exists(f.LevelPath(12)));
+        Assert.False(f.Ed.statusText!.Node.ActiveSelf);
+
+        f.Press("SaveBtn");
+        f.Yes();
+        Assert.True(File.Exists(f.LevelPath(12)));
+        Assert.True(f.Ed.statusText.Node.ActiveSelf);
+        Assert.Equal(EditerScene.SavedNotice + "12 (map12.txt)", f.Ed.statusText.Text);
+        Assert.False(f.Ed.HasUnsavedEdits);
+
+        // The test play asks the same before it starts.
+        f.Press("TestBtn");
+        Assert.StartsWith(EditerScene.TestQuestion + "12" + EditerScene.GameLeavesOut, f.LastMessage);
+        f.No();
+        f.Headless.Step(2);
+        Assert.Equal(GameScenes.Editor, f.Host.Scenes.ActiveScene.Name);
     }
 
     [Theory]
@@ -158,6 +280,35 @@ public class EditorFileTests
         Assert.Equal("31", f.Ed.moveInput!.Text);
     }
 
+    [Fact]
+    public void A_hand_made_level_the_game_plays_opens_as_far_as_it_goes_and_says_what_the_game_mends()
+    {
+        // No cell or corner list and entries off the board: the game plays it mended, so the editor opens it.
+        var f = new EditorFixture();
+        var map = MapDataFile.Parse(f.Host.Resources.LoadText("maps/map2")!, out _)!;
+        int boxes = map.objBoxes.Count;
+        map.boradData = null;
+        map.groundData = null;
+        map.objBoxes.Add(new ObjElement(0, 1, 0, "", map.width + 2, 0));
+        map.objCage.Add(new ObjElement(0, 1, 1, "", 1, -1));
+        Directory.CreateDirectory(Path.GetDirectoryName(f.LevelPath(2))!);
+        File.WriteAllText(f.LevelPath(2), MapDataFile.Write(map));
+        Assert.Null(MapDataFile.Parse(File.ReadAllText(f.LevelPath(2)), out _));
+        f.Open(2);
+
+        Assert.StartsWith(EditerScene.OpenedNotice + "2" + EditerScene.GameLeavesOut, f.LastMessage);
+        Assert.Contains("objBoxes", f.LastMessage);
+        f.Yes();
+        Assert.Empty(f.Messages());
+        var opened = f.Ed.BuildMapData()!;
+        Assert.All(opened.boradData!, v => Assert.Equal(0, v));
+        Assert.Equal(GroundCodes.ForOpenCells(map.width, map.height, opened.boradData!), opened.groundData);
+        Assert.Equal(boxes, opened.objBoxes.Count);
+        Assert.True(f.Host.Log.Contains($"objBoxes[{boxes}] is not on the", LogLevel.Warning));
+        Assert.True(f.Host.Log.Contains("objCage", LogLevel.Warning));
+        Assert.False(f.Ed.HasUnsavedEdits);
+    }
+
     /// <summary>Every shipped level opens in the editor, saves under a new number and plays back as the same level.</summary>
     [Fact]
     public void Every_shipped_level_survives_open_save_and_load()
@@ -170,6 +321,8 @@ public class EditorFileTests
             MapDataManager.ApplyDifficultyByNumber(5000 + level, shipped);
             f.Open(level);
             Assert.Empty(f.Messages());
+            // Shipped levels are clean: the save asks without a warning.
+            Assert.Empty(EditerScene.PlayProblems(f.Ed.BuildMapData()!));
             f.Save(5000 + level);
             Assert.Empty(f.Messages());
             MapDataManager.Instance.Forget();

@@ -65,6 +65,13 @@ public sealed class EditorFixture
         Press("ActivateBtn");
     }
 
+    /// <summary>Numbered teleports are not offered; a file's are replayed with the layer and type set directly.</summary>
+    public void FileMarker(int type)
+    {
+        Ed.curLayer = EditorLayer.TP;
+        Ed.tpType = type;
+    }
+
     public void Press(string buttonName)
     {
         var node = Host.Scenes.ActiveScene.Root.FindDeep(buttonName) ?? throw new InvalidOperationException(buttonName);

@@ -54,12 +54,19 @@ public class EditorLayerTests
         { "lamp", e => { e.SeletObjType(4); e.dropKind!.value = 6; e.dropType!.value = 1; }, e => e.bigObstacleObjArr, (6, 2, 1, "") },
         { "curtain window 3", e => { e.SeletObjType(5); e.dropKind!.value = 1; e.dropLevel!.value = 2; }, e => e.rubberObjArr, (1, 1, 3, "") },
         { "cage of level 2", e => { e.SeletObjType(6); e.dropLevel!.value = 1; }, e => e.cageObjArr, (0, 1, 2, "") },
-        { "bubble", e => e.SeletObjType(7), e => e.paoObjArr, (0, 1, 1, "") },
-        { "grass", e => e.SeletObjType(8), e => e.grassObjArr, (0, 1, 1, "") },
-        { "ice of level 3", e => { e.SeletObjType(9); e.dropLevel!.value = 2; }, e => e.iceObjArr, (0, 1, 3, "") },
+        // Not offered (the game has none), but kept and painted when a file holds them.
+        { "bubble from a file", e => Unoffered(e, EditorLayer.PaoPao), e => e.paoObjArr, (0, 1, 1, "") },
+        { "grass from a file", e => Unoffered(e, EditorLayer.GRASS), e => e.grassObjArr, (0, 1, 1, "") },
+        { "ice of level 3 from a file", e => { Unoffered(e, EditorLayer.ICE); e.dropLevel!.value = 2; }, e => e.iceObjArr, (0, 1, 3, "") },
         { "spawn rule with a number", e => { e.SetupClick(7); Specify(e, "3"); }, e => e.setupObjArr, (7, 0, 0, "3") },
         { "chick exit", e => e.TpClick(2), e => e.tpObjArr, (0, 2, 0, "") },
     };
+
+    private static void Unoffered(EditerScene e, EditorLayer layer)
+    {
+        e.curLayer = layer;
+        e.FillObjectDropdowns((int)layer);
+    }
 
     private static void Specify(EditerScene e, string text)
     {
@@ -112,7 +119,7 @@ public class EditorLayerTests
 
         f.Ed.SeletObjType(6);
         f.TapCell(2, 2);
-        f.Ed.SeletObjType(7);
+        Unoffered(f.Ed, EditorLayer.PaoPao);
         f.TapCell(2, 2);
         Assert.Null(f.Ed.cageObjArr![2, 2]);
         Assert.NotNull(f.Ed.paoObjArr![2, 2]);
@@ -127,11 +134,11 @@ public class EditorLayerTests
     {
         var f = new EditorFixture();
         f.NewBoard();
-        f.Ed.TpClick(0);
+        f.FileMarker(0);
         f.TapCell(0, 0);
         f.TapCell(1, 0);
         f.TapCell(1, 0); // a marked cell keeps its marker
-        f.Ed.TpClick(1);
+        f.FileMarker(1);
         f.TapCell(2, 0);
         Assert.Equal(1, f.Ed.tpObjArr![0, 0]!.level);
         Assert.Equal(2, f.Ed.tpObjArr![1, 0]!.level);
@@ -141,7 +148,7 @@ public class EditorLayerTests
         f.Press("DeleteBtn");
         f.TapCell(1, 0);
         f.Press("DeleteBtn");
-        f.Ed.TpClick(0);
+        f.FileMarker(0);
         f.TapCell(4, 4);
         Assert.Equal(2, f.Ed.tpObjArr![4, 4]!.level);
     }

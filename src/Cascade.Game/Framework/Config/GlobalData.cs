@@ -30,6 +30,32 @@ public static class GlobalData
         public Vector3 startButtonPos;
         public bool inGame;
         public bool showRemoveAdsOffer = true;
+
+        /// <summary>A copy of the values (the screens' roots and positions included, as they are now).</summary>
+        public State Copy()
+        {
+            var copy = (State)MemberwiseClone();
+            copy.selectedBoosters = (bool[])selectedBoosters.Clone();
+            return copy;
+        }
+
+        /// <summary>Takes back the values a level hands on from <paramref name="saved"/>; the screens' roots and
+        /// positions stay, as they belong to whatever scene is open.</summary>
+        public void RestoreValues(State saved)
+        {
+            level = saved.level;
+            isWin = saved.isWin;
+            videoBoosterPending = saved.videoBoosterPending;
+            doubleReward = saved.doubleReward;
+            selectedBoosters = (bool[])saved.selectedBoosters.Clone();
+            testMode = saved.testMode;
+            bookTaskActive = saved.bookTaskActive;
+            wonBooks = saved.wonBooks;
+            wonCoins = saved.wonCoins;
+            wonExp = saved.wonExp;
+            inGame = saved.inGame;
+            showRemoveAdsOffer = saved.showRemoveAdsOffer;
+        }
     }
 
     public static State Current => GameHost.Current.Services.Get<State>();

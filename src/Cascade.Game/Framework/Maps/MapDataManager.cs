@@ -47,6 +47,19 @@ public sealed class MapDataManager : Singleton<MapDataManager>
         return Keep(level, map);
     }
 
+    /// <summary>
+    /// Plays <paramref name="map"/> as level <paramref name="level"/> until <see cref="Forget"/> (the editor's
+    /// unsaved board), mended as its saved file would be; a board that cannot be mended is played as it stands.
+    /// </summary>
+    public void Use(int level, MapData map)
+    {
+        var host = GameHost.Current;
+        string? error = null;
+        var mended = Mended(host, level, map, ref error);
+        if (mended == null) host.Log.Warning($"The editor's level {level} cannot be mended ({error}); playing it as it stands.");
+        Keep(level, mended ?? map);
+    }
+
     // The record the board is built from: fixes are written as warnings; a record no board can hold gives null.
     private static MapData? Mended(GameHost host, int level, MapData? map, ref string? error)
     {

@@ -18,6 +18,8 @@ public sealed class SaveDataManager : Singleton<SaveDataManager>
     private readonly SaveFile<SaveData> _file;
     private SaveData? _data;
     private bool _pending;
+    // The player's own tree while a scratch copy stands in for it.
+    private SaveData? _kept;
 
     public SaveDataManager()
     {
@@ -152,6 +154,37 @@ public sealed class SaveDataManager : Singleton<SaveDataManager>
         p.passGoldClaimList?.Clear();
     }
 
+    // ---------------- scratch copy ----------------
+
+    /// <summary>True while a scratch copy stands in for the player's tree and nothing is written.</summary>
+    public bool IsScratch => _kept != null;
+
+    /// <summary>
+    /// From now on every accessor returns a copy of the player's tree and saves write nothing, until
+    /// <see cref="DiscardScratchCopy"/> puts the player's tree back as it was. A pending save of the player's tree
+    /// is written first.
+    /// </summary>
+    public void UseScratchCopy()
+    {
+        if (_kept != null) return;
+        Flush();
+        var own = GetSaveData();
+        using var bytes = new MemoryStream(SaveFileFormat.Write(own));
+        var copy = SaveFileFormat.ReadSaveData(bytes);
+        Repair(copy, _host.WallClock.Now);
+        _kept = own;
+        _data = copy;
+    }
+
+    /// <summary>Drops the scratch copy and whatever was done to it; the player's tree is current again.</summary>
+    public void DiscardScratchCopy()
+    {
+        if (_kept == null) return;
+        _data = _kept;
+        _kept = null;
+        _pending = false;
+    }
+
     // ---------------- saving ----------------
 
     /// <summary>Asks for the tree to be written; every request logs, one write follows 0.1 s after the first.</summary>
@@ -174,6 +207,11 @@ public sealed class SaveDataManager : Singleton<SaveDataManager>
     {
         if (!_pending) return; // already flushed
         _pending = false;
+        if (_kept != null)
+        {
+            _host.Log.Info("Save not written: the game plays on a scratch copy.");
+            return;
+        }
         if (_data != null) _file.Write(_data);
     }
 

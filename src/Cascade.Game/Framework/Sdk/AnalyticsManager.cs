@@ -10,29 +10,39 @@ public static class AnalyticsManager
     public const string FirstLoginKey = "first_login_day";
     public const string Currency = "USD";
 
+    // A level maker's test play from the editor is not the player's play; it is not reported.
+    private static bool TestPlay => Editor.EditorSession.IsTestPlay;
+
     public static void LevelStart(int level)
     {
+        if (TestPlay) return;
         StatSdk.StartLevel(level);
         FirebaseSdk.FirebaseEvent("level_start", "level", StatSdk.Decimal(level));
     }
 
     public static void LevelWin(int level)
     {
+        if (TestPlay) return;
         StatSdk.FinishLevel(level);
         FirebaseSdk.FirebaseEvent("level_win", "level", StatSdk.Decimal(level));
     }
 
     public static void LevelLose(int level)
     {
+        if (TestPlay) return;
         StatSdk.FailLevel(level);
         FirebaseSdk.FirebaseEvent("level_lose", "level", StatSdk.Decimal(level));
     }
 
     /// <summary>A quit level: analytics only, under the event name the dashboards already use.</summary>
-    public static void LevelQuit(int level) => FirebaseSdk.FirebaseEvent("level_qiut", "level", "level_" + StatSdk.Decimal(level));
+    public static void LevelQuit(int level)
+    {
+        if (!TestPlay) FirebaseSdk.FirebaseEvent("level_qiut", "level", "level_" + StatSdk.Decimal(level));
+    }
 
     public static void Event(string name, string key, int value)
     {
+        if (TestPlay) return;
         StatSdk.Event(name, key, value);
         FirebaseSdk.FirebaseEvent(name, key, StatSdk.Decimal(value));
     }

@@ -115,8 +115,7 @@ public sealed class LoadingLayer : Component
     {
         yield return Wait.Seconds(EnterMainWait);
         // A test play from the level editor goes back there instead of home.
-        bool editor = Editor.EditorSession.IsTestPlay && Host.Scenes.IsRegistered(Editor.EditorSession.SceneName);
-        Host.Scenes.LoadSceneAsync(editor ? Editor.EditorSession.SceneName : MainScene);
+        Host.Scenes.LoadSceneAsync(Editor.EditorSession.SceneAfterLevel(Host, MainScene));
     }
 
     /// <summary>The effects and board objects a level needs, loaded ahead unless already cached.</summary>

@@ -93,7 +93,8 @@ public sealed class StoreManager : Singleton<StoreManager>
 
     /// <summary>
     /// Buys <paramref name="productId"/>; <paramref name="done"/> hears the result exactly once. False, and
-    /// nothing is called, while another purchase is still waiting for its answer.
+    /// nothing is called, while another purchase is still waiting for its answer. While the game plays on a
+    /// scratch copy of the save (a test play from the editor) the store is not asked and the answer is unavailable.
     /// </summary>
     public bool Buy(string productId, Action<PurchaseResult> done)
     {
@@ -106,6 +107,13 @@ public sealed class StoreManager : Singleton<StoreManager>
         int request = ++_request;
         _pending = done;
         _pendingProduct = productId;
+        if (Save.SaveDataManager.Instance.IsScratch)
+        {
+            // A test play runs on a scratch copy of the save: what a purchase grants would be thrown away with it.
+            _host.Log.Info($"Store: \"{productId}\" is not bought during a test play.");
+            _host.Scheduler.After(0, () => Answer(request, new PurchaseResult(productId, PurchaseOutcome.Unavailable, "", "Nothing is bought during a test play.")), unscaled: true);
+            return true;
+        }
         if (Available == false)
         {
             // It did not start before; it may have come back since.

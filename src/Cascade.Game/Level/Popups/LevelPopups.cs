@@ -74,7 +74,8 @@ public static class LevelPopups
             overlay.EnterMain();
             return;
         }
-        GameHost.Current.Log.Info("No loading overlay here; loading the home scene directly.");
-        GameHost.Current.Scenes.LoadScene(LoadingLayer.MainScene);
+        var next = Editor.EditorSession.SceneAfterLevel(host, LoadingLayer.MainScene);
+        host.Log.Info($"No loading overlay here; loading \"{next}\" directly.");
+        host.Scenes.LoadScene(next);
     }
 }

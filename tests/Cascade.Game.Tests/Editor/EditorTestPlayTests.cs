@@ -1,0 +1,159 @@
+using Cascade.Engine;
+using Cascade.Game.Board;
+using Cascade.Game.Editor;
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Maps;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Framework.Sdk;
+using Cascade.Game.Framework.Store;
+using Cascade.Game.Scenes;
+
+namespace Cascade.Game.Tests.Editor;
+
+/// <summary>Test play from the editor: it plays the board as it stands and leaves the player's progress alone.</summary>
+public class EditorTestPlayTests
+{
+    // A player well into the game, with something in every part of the save and a tutorial already seen.
+    private static void Level40Player(GameHost host)
+    {
+        host.MakeCurrent();
+        var save = SaveDataManager.Instance;
+        var w = save.GetWallet();
+        w.curLevel = 40;
+        w.coin = 777;
+        w.energy = 2;
+        save.AddBooster(RewardType.Hammer, 3);
+        save.AddBooster(RewardType.Rocket, 1);
+        var single = save.GetSingleData();
+        single.winStreakOpen = false;
+        single.winCount = 4;
+        save.GetPassData().getExp = 12;
+        save.GetBookData().score = 9;
+        save.RequestSave();
+        save.Flush();
+        host.Settings.SetInt("guide_lv_7", 1);
+        host.Settings.Save();
+        ServiceRecorder.Instance.WriteFile = false;
+        SDKManager.InitSDK();
+    }
+
+    private static byte[] SaveFile(EditorFixture f) => File.ReadAllBytes(f.Host.Data.PathFor(SaveDataManager.FileName));
+    private static byte[] SettingsFile(EditorFixture f) => File.ReadAllBytes(f.Host.Settings.FilePath);
+    private static byte[] SaveValues() => SaveFileFormat.Write(SaveDataManager.Instance.GetSaveData());
+
+    // Level 3 opened, then edited and not saved: 33 moves and a row rocket on an open cell of the bottom row
+    // (its corners are closed, and a rocket there would be left out and asked about).
+    private const int RocketX = 1;
+
+    private static void EditLevel3(EditorFixture f)
+    {
+        f.Open(3);
+        f.Type(f.Ed.moveInput!, "33");
+        f.Ed.SeletSpecailType(0);
+        f.TapCell(RocketX, 0);
+        f.Ed.dropStreak!.value = 2;
+        Assert.True(f.Ed.HasUnsavedEdits);
+    }
+
+    private static GameControl StartTestPlay(EditorFixture f)
+    {
+        f.Press("TestBtn");
+        f.Headless.Step(2);
+        Assert.Equal(GameScenes.Game, f.Host.Scenes.ActiveScene.Name);
+        return GameControl.Instance!;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_test_play_won_or_lost_leaves_the_players_save_as_it_was_and_returns_to_the_unsaved_board(bool win)
+    {
+        var f = new EditorFixture(Level40Player);
+        var fileBefore = SaveFile(f);
+        var settingsBefore = SettingsFile(f);
+        var valuesBefore = SaveValues();
+        EditLevel3(f);
+
+        var gc = StartTestPlay(f);
+        // The unsaved board is what plays, at the chosen streak; nothing was written for it.
+        Assert.Equal(33, gc.LoadedMap!.move);
+        Assert.Contains(gc.LoadedMap.objBoxes, o => o is { x: RocketX, y: 0, type: 6, level: 0 });
+        Assert.False(File.Exists(f.LevelPath(3)));
+        Assert.Equal(3, SaveDataManager.Instance.GetWallet().curLevel);
+        Assert.Equal(2, SaveDataManager.Instance.GetSingleData().winCount);
+
+        // The shop is open over a level, but a purchase would be granted into the scratch copy and lost with it.
+        LocalStoreService.Instance.ModeOverride = LocalStoreMode.Succeed;
+        var bought = new List<PurchaseResult>();
+        Assert.True(StoreManager.Instance.Buy("coins_1000", bought.Add));
+        f.Headless.Step(3);
+        Assert.Equal(PurchaseOutcome.Unavailable, Assert.Single(bought).Outcome);
+        Assert.Equal(0, LocalStoreService.Instance.PurchaseRequests);
+
+        // The end-of-turn test with every goal met, or with no move left.
+        if (win) Array.Fill(gc.m_targetCounts, 0);
+        else gc.m_moveNum = 0;
+        gc.CheckGameOver();
+        Assert.True(LevelEndFixture.StepUntilLeft(f.Headless, gc, 60f), "the test play did not end");
+        Assert.True(f.Headless.StepUntil(() => f.Host.Scenes.ActiveScene.Name == GameScenes.Editor && f.Ed != null, 300));
+        f.Headless.Step(2);
+
+        SaveDataManager.Instance.Flush();
+        Assert.Equal(valuesBefore, SaveValues());
+        Assert.Equal(fileBefore, SaveFile(f));
+        Assert.Equal(settingsBefore, SettingsFile(f));
+        Assert.False(GlobalData.isWin);
+        Assert.Equal((0, 0), (GlobalData.wonCoins, GlobalData.wonExp));
+        Assert.False(SaveDataManager.Instance.IsScratch);
+        // Nor is it reported as the player's play.
+        Assert.Equal(0, LevelEndFixture.Reported(win ? "level_win" : "level_lose", 3));
+
+        // Back in the editor with the edits still unsaved.
+        Assert.Equal("3", f.Ed.inputLevel!.Text);
+        Assert.Equal("33", f.Ed.moveInput!.Text);
+        Assert.Equal(2, f.Ed.dropStreak!.value);
+        Assert.NotNull(f.Ed.boxObjArr![RocketX, 0]);
+        Assert.True(f.Ed.HasUnsavedEdits);
+
+        // What the player does next is saved as usual.
+        SaveDataManager.Instance.AddCoin(1);
+        SaveDataManager.Instance.RequestSave();
+        SaveDataManager.Instance.Flush();
+        Assert.NotEqual(fileBefore, SaveFile(f));
+    }
+
+    [Fact]
+    public void A_game_closed_in_the_middle_of_a_test_play_writes_nothing_of_it()
+    {
+        var f = new EditorFixture(Level40Player);
+        var fileBefore = SaveFile(f);
+        var settingsBefore = SettingsFile(f);
+        EditLevel3(f);
+        var gc = StartTestPlay(f);
+        gc.ImmediateWin();
+        // The end bonus plays out all 33 moves before the result.
+        Assert.True(f.Headless.StepUntil(() => gc.m_resultShown || GlobalData.wonCoins > 0, 3000));
+        f.Host.Settings.SetInt("guide_lv_3", 1);
+        f.Host.Settings.Save();
+
+        f.Host.Shutdown();
+        Assert.Equal(fileBefore, SaveFile(f));
+        Assert.Equal(settingsBefore, SettingsFile(f));
+    }
+
+    [Fact]
+    public void Without_a_test_play_the_level_scene_books_and_leaves_as_usual()
+    {
+        // The guard is the test play only: the same win outside it is saved and goes home.
+        var f = new EditorFixture(Level40Player);
+        f.Host.Scenes.LoadSceneNow(GameScenes.Game);
+        f.Headless.Step(2);
+        Assert.Null(f.Host.Scenes.ActiveScene.Root.FindDeep("BackToEditor"));
+        var gc = GameControl.Instance!;
+        gc.OnShowLose();
+        Assert.Equal(1, LevelEndFixture.Reported("level_lose", 40));
+        gc.ImmediateWin();
+        Assert.True(f.Headless.StepUntil(() => !SaveDataManager.Instance.IsSavePending && SaveDataManager.Instance.WriteCount > 1, 600));
+        Assert.Equal(41, SaveFileFormat.ReadSaveData(new MemoryStream(SaveFile(f))).walletData!.curLevel);
+    }
+}
