@@ -242,6 +242,17 @@ public class BoosterBarTests
         Assert.Equal(0, BoosterFixture.Record(ToolRules.Glove).num);
     }
 
+    [Fact]
+    public void A_clock_set_back_restarts_a_running_period_from_now_and_never_lengthens_it()
+    {
+        var now = new DateTime(2026, 3, 4, 12, 0, 0);
+        var record = new Booster { isUnlimit = true, unlimitTime = now.AddHours(1), continueCount = 600 };
+        Assert.Equal(600, BoosterPeriod.SecondsLeft(record, now));
+        Assert.Equal(now, record.unlimitTime);
+        Assert.Equal(1, BoosterPeriod.SecondsLeft(record, now.AddSeconds(599)));
+        Assert.False(BoosterPeriod.IsRunning(record, now.AddSeconds(600)));
+    }
+
     private static void Unlimited(int index, int startedSecondsAgo, int length)
     {
         var record = BoosterFixture.Record(index);

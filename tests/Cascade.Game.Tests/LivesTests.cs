@@ -122,6 +122,21 @@ public class LivesTests
         Assert.Equal(leftAfter, e.UnlimitedSecondsLeft());
     }
 
+    [Theory]
+    [InlineData(-1800, 5)] // ran out half an hour ago, nobody stopped it: the lives paid for are added
+    [InlineData(600, 3)]   // still running: lives are not counted meanwhile
+    public void Lives_given_after_unlimited_lives_ran_out_unnoticed_are_added(int secondsStillLeft, int livesAfter)
+    {
+        var e = Setup(3);
+        long now = Start.Ticks / TimeSpan.TicksPerSecond;
+        Single.unlimitOpen = true;
+        Single.unlimitNum = 1200;
+        Single.unlimitTime = now - 1200 + secondsStillLeft;
+        e.AddEnergy(LifeMgr.Max_Life);
+        Assert.Equal(livesAfter, SaveDataManager.Instance.GetWallet().energy);
+        Assert.Equal(secondsStillLeft > 0, Single.unlimitOpen);
+    }
+
     [Fact]
     public void A_clock_set_back_while_closed_never_lengthens_the_period_beyond_its_length()
     {

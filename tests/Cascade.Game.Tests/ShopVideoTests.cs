@@ -5,6 +5,7 @@ using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Ui;
 using Cascade.Game.Framework.Video;
 using Cascade.Game.Home;
+using Cascade.Game.Home.Offers;
 using Cascade.Game.Home.Shop;
 
 namespace Cascade.Game.Tests;
@@ -84,6 +85,37 @@ public class ShopVideoTests
         var shop = OpenAll(f);
         Assert.True(shop.m_videoCountDownObj!.ActiveSelf);
         Assert.Equal("30:00", shop.m_videoCountDownObj.GetComponent<VideoCountDown>()!.m_timeText!.Text);
+
+        // It counts down from now, not from the later start: half an hour on, the video is back.
+        f.Home.Clock.Advance(TimeSpan.FromMinutes(1));
+        f.Step(1.5f);
+        Assert.Equal("29:00", shop.m_videoCountDownObj.GetComponent<VideoCountDown>()!.m_timeText!.Text);
+        f.Home.Clock.Advance(TimeSpan.FromMinutes(29) + TimeSpan.FromSeconds(1));
+        f.Step(1.5f);
+        Assert.True(shop.VideoItem!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_videos_coins_are_on_disk_the_moment_it_ends_with_the_record_that_it_was_watched(bool freeCoinOffer)
+    {
+        var f = new ShopFixture(level: 10, before: s => s.Wallet.coin = 0);
+        Action videoEnds;
+        if (freeCoinOffer)
+        {
+            var offer = f.Host.Templates.Instantiate(VideoLayer.Path, Framework.Config.GlobalData.uiRoot!)!.GetComponent<VideoLayer>()!;
+            videoEnds = offer.VideoSuccess;
+        }
+        else videoEnds = OpenAll(f).VideoSuccess;
+        f.Step(0.5f);
+        int videoWrites = VideoDataManager.Instance.WriteCount;
+
+        videoEnds();
+        // The video's record is written at once; a game killed on this frame must not keep it without the coins.
+        Assert.True(VideoDataManager.Instance.WriteCount > videoWrites);
+        Assert.Equal(100, f.Wallet.coin);
+        Assert.False(Framework.Save.SaveDataManager.Instance.IsSavePending);
     }
 
     [Theory]

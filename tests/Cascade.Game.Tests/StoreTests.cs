@@ -188,6 +188,36 @@ public class StoreTests
         Assert.Null(h.Result);
     }
 
+    [Fact]
+    public void A_purchase_record_that_cannot_be_opened_is_not_written_over_and_is_granted_once_it_can()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new ShopFixture(dataDir: dir);
+        LocalStoreService.Instance.ModeOverride = LocalStoreMode.CompleteUngranted;
+        int coins = f.Wallet.coin;
+        StoreManager.Instance.Buy("coins_1000", _ => throw new InvalidOperationException("the game closed before hearing it"));
+        f.Step(0.2f);
+        string record = f.Host.Data.PathFor(LocalStoreService.UnfinishedFile);
+        f.Host.Shutdown();
+
+        // Another program holds the record while the game starts and sells something else.
+        using (new FileStream(record, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var g = new ShopFixture(dataDir: dir);
+            Assert.Equal(coins, g.Wallet.coin);
+            var shop = g.OpenShop();
+            g.TapInList(shop, shop.m_moreBtn!.Node);
+            g.Buy(shop, "coins_1000");
+            g.Step(0.2f);
+            Assert.Equal(coins + 1000, g.Wallet.coin);
+            g.Host.Shutdown();
+        }
+
+        var h = new ShopFixture(dataDir: dir);
+        Assert.Equal(coins + 2000, h.Wallet.coin);
+        Assert.Empty(LocalStoreService.Instance.UnfinishedPurchases());
+    }
+
     [Theory]
     [InlineData("noadspack")]
     [InlineData("ciclepack_2")]
@@ -215,6 +245,32 @@ public class StoreTests
             Assert.Equal(3, SaveDataManager.Instance.GetGameProgress().cicle_pack_index);
             Assert.Equal(coins + 500, g.Wallet.coin);
         }
+    }
+
+    [Fact]
+    public void A_circle_pack_step_bought_before_a_close_counts_in_its_own_week_when_the_next_start_is_a_new_one()
+    {
+        var dir = SaveTestKit.TempDir();
+        var f = new ShopFixture(level: 30, dataDir: dir);
+        LocalStoreService.Instance.ModeOverride = LocalStoreMode.CompleteUngranted;
+        SaveDataManager.Instance.GetGameProgress().cicle_pack_index = 2;
+        int coins = f.Wallet.coin;
+        StoreManager.Instance.Define("ciclepack_2", 1.99f);
+        StoreManager.Instance.Buy("ciclepack_2", _ => throw new InvalidOperationException("the game closed before hearing it"));
+        f.Step(0.2f);
+        var lastWeek = Home.Packs.WeeklyReset.WeekStart(f.Home.Clock.Now);
+        f.Host.Shutdown();
+
+        // Started again a week later: the step is paid, and the new week's chain still starts at its first step.
+        var g = new ShopFixture(level: 30, dataDir: dir, now: HomeFixture.Wednesday.AddDays(7), before: s =>
+        {
+            var progress = SaveDataManager.Instance.GetGameProgress();
+            progress.cicle_pack_start_date = lastWeek;
+            progress.cicle_pack_start_day = Framework.Ui.UITools.WeekOfYear(lastWeek);
+        });
+        Assert.Equal(coins + 500, g.Wallet.coin);
+        Assert.Equal(0, SaveDataManager.Instance.GetGameProgress().cicle_pack_index);
+        Assert.Empty(LocalStoreService.Instance.UnfinishedPurchases());
     }
 
     [Fact]

@@ -20,9 +20,10 @@ public sealed partial class MainControl
         Overlay = null;
         LoadingHidden = true;
         RecordFlyTargets();
+        // Before the weekly offers roll over: a pack step bought last week belongs to last week's chain.
+        Shop.PurchaseRedelivery.Run();
         CheckDailyPacks();
         CheckRemoveAdsOffer();
-        Shop.PurchaseRedelivery.Run();
         if (!GlobalData.isWin)
         {
             if (BooksToShow() >= 1) StartBookReplay();

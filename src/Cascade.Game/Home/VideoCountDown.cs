@@ -58,7 +58,12 @@ public sealed class VideoCountDown : Component
         onTimeUp?.Invoke();
     }
 
-    // Never more than the wait's own length, whatever the clock says.
-    private int Remaining() =>
-        (int)Math.Clamp(VideoStep.SecondsLeft(startTime, durationSeconds, Host.WallClock.Now), int.MinValue, int.MaxValue);
+    // Never more than the wait's own length, and a clock set back restarts the count from now rather than
+    // holding it at full length until the clock catches up.
+    private int Remaining()
+    {
+        var now = Host.WallClock.Now;
+        startTime = VideoStep.StartNotAfter(startTime, now);
+        return (int)Math.Clamp(VideoStep.SecondsLeft(startTime, durationSeconds, now), int.MinValue, int.MaxValue);
+    }
 }

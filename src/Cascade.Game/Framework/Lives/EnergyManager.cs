@@ -30,11 +30,12 @@ public sealed class EnergyManager : Singleton<EnergyManager>
 
     /// <summary>
     /// Gives lives up to the maximum. Lives already above the maximum (the premium pass's 8 before the widget
-    /// has raised the maximum) are kept: a gift never takes lives away.
+    /// has raised the maximum) are kept: a gift never takes lives away. Unlimited lives that ran out before
+    /// anyone stopped them are stopped first, so lives paid for then are not swallowed by a period that is over.
     /// </summary>
     public void AddEnergy(int count)
     {
-        if (IsUnlimited) return;
+        if (TickUnlimitedLives() >= 1) return;
         var w = Save.GetWallet();
         int max = LifeMgr.Max_Life;
         long sum = (long)w.energy + count;

@@ -110,31 +110,33 @@ public sealed class LocalStoreService : IStoreService
         if (outcome == PurchaseOutcome.Success)
         {
             transaction = "local-" + Guid.NewGuid().ToString("N");
-            var unfinished = LoadUnfinished();
+            var unfinished = LoadUnfinished(out bool readable);
             unfinished.Add(new PurchaseResult(productId, outcome, transaction));
-            SaveUnfinished(unfinished);
+            // A file that could not be read may still hold purchases: it is left as it is, not written over.
+            if (readable) SaveUnfinished(unfinished);
         }
         Record(outcome.ToString().ToLowerInvariant(), ("product", productId), ("transaction", transaction));
         completed?.Invoke(new PurchaseResult(productId, outcome, transaction, message));
     }
 
-    public IReadOnlyList<PurchaseResult> UnfinishedPurchases() => LoadUnfinished();
+    public IReadOnlyList<PurchaseResult> UnfinishedPurchases() => LoadUnfinished(out _);
 
     public void FinishTransaction(string transactionId)
     {
-        var unfinished = LoadUnfinished();
-        if (unfinished.RemoveAll(p => p.TransactionId == transactionId) == 0) return;
+        var unfinished = LoadUnfinished(out bool readable);
+        if (!readable || unfinished.RemoveAll(p => p.TransactionId == transactionId) == 0) return;
         SaveUnfinished(unfinished);
         Record("finish", ("transaction", transactionId));
     }
 
     private static string UnfinishedPath => GameHost.Current.Data.PathFor(UnfinishedFile);
 
-    // One line per purchase: product id, a tab, transaction id. A file that cannot be read counts as empty
-    // (and says so once); it is replaced at the next purchase.
-    private static List<PurchaseResult> LoadUnfinished()
+    // One line per purchase: product id, a tab, transaction id. A file that cannot be opened (locked, no
+    // permission) counts as empty for now and says so; it is not readable, so nothing is written over it.
+    private static List<PurchaseResult> LoadUnfinished(out bool readable)
     {
         var list = new List<PurchaseResult>();
+        readable = true;
         string path = UnfinishedPath;
         if (!File.Exists(path)) return list;
         try
@@ -148,7 +150,9 @@ public sealed class LocalStoreService : IStoreService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameHost.Current.Log.Warning($"Store: \"{path}\" could not be read ({e.Message}); no unfinished purchases known.");
+            readable = false;
+            list.Clear();
+            GameHost.Current.Log.Warning($"Store: \"{path}\" could not be read ({e.Message}); it is kept for a later start.");
         }
         return list;
     }

@@ -16,9 +16,10 @@ public static class EventCountdown
     public const string OneDay = "1 day";
     public const string Finish = "Finish";
 
-    /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="end"/> (negative once it has passed).</summary>
+    /// <summary>Seconds in a day: the longest a countdown to the next midnight may read.</summary>
     public const int Day = 86400;
 
+    /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="end"/> (negative once it has passed).</summary>
     public static int RemainSeconds(DateTime end, DateTime now)
     {
         long seconds = end.Ticks / TimeSpan.TicksPerSecond - now.Ticks / TimeSpan.TicksPerSecond;

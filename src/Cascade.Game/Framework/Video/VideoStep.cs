@@ -29,4 +29,11 @@ public sealed class VideoStep
         long elapsed = (now - start).Ticks / TimeSpan.TicksPerSecond;
         return Math.Min(length, length - elapsed);
     }
+
+    /// <summary>
+    /// The start of a wait or period that runs from it, as it should be kept: a start later than
+    /// <paramref name="now"/> means the clock was set back since, and it moves to now, so the wait counts down
+    /// from there and never lasts longer than its length. (An offer keyed to the day it began keeps its start.)
+    /// </summary>
+    public static DateTime StartNotAfter(DateTime start, DateTime now) => start > now ? now : start;
 }

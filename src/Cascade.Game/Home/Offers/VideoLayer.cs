@@ -183,6 +183,8 @@ public sealed class VideoLayer : BaseUI
         m_reward = config;
         step.count = Math.Max(0, before - 1);
         save.RequestSave();
+        // On disk before the day's count is written next: a game killed now never keeps the count without the rewards.
+        save.Flush();
         VideoDataManager.Instance.Save();
         GrowBar(step.count);
     }

@@ -31,6 +31,7 @@ public sealed partial class ShopLayer
         var step = VideoDataManager.Instance.GetVideoData().shopCoinData;
         if (step == null) return;
         step.continueTime = VideoWaitSeconds;
+        step.dateTime = VideoStep.StartNotAfter(step.dateTime, Host.WallClock.Now);
         if (step.SecondsLeft(Host.WallClock.Now) < 1) return;
         VideoItem?.SetActive(false);
         m_videoCountDownObj?.SetActive(true);
@@ -44,6 +45,8 @@ public sealed partial class ShopLayer
         var save = SaveDataManager.Instance;
         save.AddCoin(VideoCoins);
         save.RequestSave();
+        // On disk before the wait is written below: a game killed now never keeps the wait without the coins.
+        save.Flush();
         var data = VideoDataManager.Instance.GetVideoData();
         var step = data.shopCoinData ??= new VideoStep();
         step.dateTime = Host.WallClock.Now;

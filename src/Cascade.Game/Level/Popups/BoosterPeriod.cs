@@ -6,11 +6,13 @@ namespace Cascade.Game.LevelFlow.Popups;
 /// <summary>The unlimited-use period of a booster record as the pop-ups read it, and its countdown text.</summary>
 public static class BoosterPeriod
 {
-    /// <summary>Seconds of the period left at <paramref name="now"/> (0 or less once it has run out), never
-    /// more than its length when the clock was set back; a missing record has none.</summary>
+    /// <summary>Seconds of the period left at <paramref name="now"/> (0 or less once it has run out); a missing
+    /// record has none. A clock set back moves a running period's start to now, so it never lasts longer than
+    /// its length.</summary>
     public static int SecondsLeft(Booster? booster, DateTime now)
     {
         if (booster == null) return 0;
+        if (booster.isUnlimit) booster.unlimitTime = Framework.Video.VideoStep.StartNotAfter(booster.unlimitTime, now);
         long left = Framework.Video.VideoStep.SecondsLeft(booster.unlimitTime, booster.continueCount, now);
         return (int)Math.Clamp(left, int.MinValue, int.MaxValue);
     }
