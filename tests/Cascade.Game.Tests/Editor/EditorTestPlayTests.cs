@@ -12,6 +12,7 @@ using Cascade.Game.Framework.Video;
 using Cascade.Game.Home.Shop;
 using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.Scenes;
+using Cascade.Game.Team;
 
 namespace Cascade.Game.Tests.Editor;
 
@@ -191,5 +192,51 @@ public class EditorTestPlayTests
         gc.ImmediateWin();
         Assert.True(f.Headless.StepUntil(() => !SaveDataManager.Instance.IsSavePending && SaveDataManager.Instance.WriteCount > 1, 600));
         Assert.Equal(41, SaveFileFormat.ReadSaveData(new MemoryStream(SaveFile(f))).walletData!.curLevel);
+    }
+}
+
+/// <summary>A test play past the level the team lists start at: the team server still knows the player's own level.</summary>
+public class EditorTestPlayTeamTests : IClassFixture<TeamServer>
+{
+    private readonly TeamServer _server;
+
+    public EditorTestPlayTeamTests(TeamServer server)
+    {
+        _server = server;
+        server.Reset();
+    }
+
+    [Fact]
+    public void A_test_play_won_above_the_team_level_is_not_reported_and_leaves_the_team_user_alone()
+    {
+        const int Tested = WinLayer2.TeamReportLevel + 8;
+        var f = new EditorFixture(host =>
+        {
+            host.MakeCurrent();
+            SaveDataManager.Instance.GetWallet().curLevel = 40;
+            SaveDataManager.Instance.RequestSave();
+            SaveDataManager.Instance.Flush();
+            ServiceRecorder.Instance.WriteFile = false;
+        });
+        TeamManager.Instance.Configure(_server.BaseUrl);
+        TeamManager.Instance.ContinueNet();
+        Assert.True(f.Headless.StepUntilIdle(TimeSpan.FromSeconds(20)), "the login was not answered");
+        f.Headless.Step(2);
+        Assert.True(TeamManager.Instance.HasToken);
+        var userBefore = File.ReadAllBytes(UserConfigManager.Instance.FilePath);
+        f.Open(Tested);
+        f.Press("TestBtn");
+        f.Headless.Step(2);
+        var gc = GameControl.Instance!;
+        Assert.Equal(Tested, GlobalData.level);
+
+        Array.Fill(gc.m_targetCounts, 0);
+        gc.CheckGameOver();
+        Assert.True(LevelEndFixture.StepUntilLeft(f.Headless, gc, 60f), "the test play did not end");
+        Assert.True(f.Headless.StepUntil(() => f.Host.Scenes.ActiveScene.Name == GameScenes.Editor, 300));
+        Assert.True(f.Headless.StepUntilIdle(TimeSpan.FromSeconds(20)));
+
+        Assert.Equal(0, _server.Count(TeamServer.Root + "/app/user/update/level"));
+        Assert.Equal(userBefore, File.ReadAllBytes(UserConfigManager.Instance.FilePath));
     }
 }
