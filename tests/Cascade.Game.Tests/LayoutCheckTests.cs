@@ -36,10 +36,46 @@ public sealed class LayoutCheckTests
     {
         var screen = ScreenCatalog.Scenes().Single(s => s.Name == name);
         Check(screen, 540, 960);
-        // A wide window shows more canvas at the sides, a narrow one less: the board and bars fit either. The level
-        // editor is a makers' tool laid out for the design size.
+        // A wide window shows more canvas at the sides, a narrow one less: every screen fits either.
         Check(screen, 1280, 800);
-        if (screen.Options.Scene != Game.Scenes.GameScenes.Editor) Check(screen, 480, 1040);
+        Check(screen, 480, 1040);
+    }
+
+    // A desktop window can be resized on any screen: each size is checked after the one before it, so a screen
+    // that fitted itself only when it opened fails at the first size that differs.
+    [Theory]
+    [InlineData("home-0-shop")]
+    [InlineData("home-2-home")]
+    [InlineData("home-4-settings")]
+    [InlineData("editor")]
+    [InlineData("level-5")]
+    public void A_resized_window_refits_the_screen(string name)
+    {
+        var screen = ScreenCatalog.Scenes().Single(s => s.Name == name);
+        var h = new HeadlessHost(540, 960);
+        h.Platform.Renderer.Fonts = Fonts.Value;
+        Launcher.Start(h.Host, screen.Options);
+        h.Step(screen.Options.FramesToRun);
+        var report = new StringBuilder();
+        foreach (var (width, height) in new[] { (480, 1040), (1280, 800), (400, 1000), (540, 960) })
+        {
+            h.Renderer.ScreenWidth = width;
+            h.Renderer.ScreenHeight = height;
+            h.Step(2);
+            var root = h.Host.Scenes.ActiveScene.Root;
+            foreach (var p in LayoutCheck.Run(root, h.Host.Fit)) report.Append($"\n  {width}x{height}: {p}");
+            // The home bars stay inside the screen.
+            foreach (var bar in new[] { "Canvas/TopPanel", "Canvas/BottomPanel" })
+            {
+                var node = root.Find(bar);
+                if (node == null) continue;
+                var r = LayoutCheck.ScreenBounds(node, node.LocalRect, h.Host.Fit);
+                if (r.X < -1 || r.XMax > width + 1 || r.Y < -1 || r.YMax > height + 1)
+                    report.Append($"\n  {width}x{height}: {bar} at x {r.X:0}..{r.XMax:0}, y {r.Y:0}..{r.YMax:0}");
+            }
+        }
+        h.Host.Shutdown();
+        if (report.Length > 0) Assert.Fail(name + " after resizing:" + report);
     }
 
     [Theory]

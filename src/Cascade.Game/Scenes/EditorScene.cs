@@ -6,6 +6,7 @@ using Cascade.Engine.UI;
 using Cascade.Game.Art;
 using Cascade.Game.Board;
 using Cascade.Game.Editor;
+using Cascade.Game.Framework.Ui;
 
 namespace Cascade.Game.Scenes;
 
@@ -80,6 +81,8 @@ public static class EditorScene
         ed.tpSps = Pictures(host, EditorArt.TpPrefix, EditorArt.TpTypes);
         ed.setupSps = Pictures(host, EditorArt.SetupPrefix, EditorArt.SetupPictures);
         ed.messageBox = MessageBox.Build;
+        // The controls are set out for the design width; a narrow window shrinks them so none is off screen.
+        editorNode.AddComponent<NarrowScreenFit>().Track(board, controls, drops);
         editorNode.SetActive(true);
     }
 
