@@ -109,15 +109,24 @@ public class UiWidgetTests
         var top = UiFactory.CreateNode(f.Canvas, "top", new Vector2(100, 100));
         top.Anchor = new Vector2(0.5f, 1f);
         top.Pivot = new Vector2(0.5f, 1f);
+        var probe = top.AddComponent<CanvasProbe>();
         Assert.Equal(new Vector2(720, 1280), f.Canvas.Size);
 
         f.H.Renderer.ScreenWidth = 1280;
         f.H.Renderer.ScreenHeight = 720;
         f.H.Step();
         Assert.Equal(f.Host.Fit.Size, f.Canvas.Size);
+        // Layouts made in the frame of the resize already see the new canvas.
+        Assert.Equal(f.Canvas.Size, probe.Seen);
         Assert.Equal(new Vector2(2275.5557f, 1280), f.Canvas.Size);
         // The top edge of the child is the top edge of the screen.
         var topEdge = f.Host.Fit.CanvasToScreen(top.LocalToWorld(new Vector2(0, 0)));
         Assert.Equal(0, topEdge.Y, 3);
+    }
+
+    private sealed class CanvasProbe : Component
+    {
+        public Vector2 Seen;
+        protected override void Update() => Seen = Node.Parent!.RectSize;
     }
 }

@@ -52,19 +52,19 @@ public sealed class LayoutCheckTests
     public void A_resized_window_refits_the_screen(string name)
     {
         var screen = ScreenCatalog.Scenes().Single(s => s.Name == name);
-        var h = new HeadlessHost(540, 960);
+        var h = new HeadlessHost(480, 1040);
         h.Platform.Renderer.Fonts = Fonts.Value;
         Launcher.Start(h.Host, screen.Options);
         h.Step(screen.Options.FramesToRun);
         var report = new StringBuilder();
-        foreach (var (width, height) in new[] { (480, 1040), (1280, 800), (400, 1000), (540, 960) })
+        foreach (var (width, height) in new[] { (1280, 800), (400, 1000), (540, 960), (480, 1040) })
         {
             h.Renderer.ScreenWidth = width;
             h.Renderer.ScreenHeight = height;
             h.Step(2);
             var root = h.Host.Scenes.ActiveScene.Root;
             foreach (var p in LayoutCheck.Run(root, h.Host.Fit)) report.Append($"\n  {width}x{height}: {p}");
-            // The home bars stay inside the screen.
+            // The home bars stay inside the screen, and the page its tab bar shows covers it.
             foreach (var bar in new[] { "Canvas/TopPanel", "Canvas/BottomPanel" })
             {
                 var node = root.Find(bar);
@@ -72,6 +72,18 @@ public sealed class LayoutCheckTests
                 var r = LayoutCheck.ScreenBounds(node, node.LocalRect, h.Host.Fit);
                 if (r.X < -1 || r.XMax > width + 1 || r.Y < -1 || r.YMax > height + 1)
                     report.Append($"\n  {width}x{height}: {bar} at x {r.X:0}..{r.XMax:0}, y {r.Y:0}..{r.YMax:0}");
+            }
+            if (root.Find("Canvas/BottomPanel")?.GetComponent<Game.Home.BottomCtrl>() is { } tabs)
+            {
+                var page = root.Find("Canvas/PageView/Content")!.GetChild(tabs.selectedTab)!;
+                var r = LayoutCheck.ScreenBounds(page, page.LocalRect, h.Host.Fit);
+                if (r.X > 1 || r.XMax < width - 1 || r.Y > 1 || r.YMax < height - 1)
+                    report.Append($"\n  {width}x{height}: page {page.Name} (tab {tabs.selectedTab}) at x {r.X:0}..{r.XMax:0}, y {r.Y:0}..{r.YMax:0}");
+                // The settings ribbon keeps its design width across the page, and coins and lives are one size.
+                float ribbon = OnScreen(root, "Canvas/PageView/Content/SettingPage/Title", h).Width / h.Host.Fit.Scale;
+                if (MathF.Abs(ribbon - 460) > 1) report.Append($"\n  {width}x{height}: the settings ribbon is {ribbon:0} wide");
+                float coins = OnScreen(root, "Canvas/TopPanel/coinBar", h).Height, lives = OnScreen(root, "Canvas/TopPanel/lifeBar", h).Height;
+                if (MathF.Abs(coins - lives) > 1) report.Append($"\n  {width}x{height}: the coin bar is {coins:0} tall, the life bar {lives:0}");
             }
         }
         h.Host.Shutdown();
@@ -114,6 +126,12 @@ public sealed class LayoutCheckTests
         Assert.Contains(found, p => p.Contains("Off") && p.Contains("button lies partly off screen"));
         Assert.Contains(found, p => p.StartsWith("Canvas/Under ") && p.Contains("runs into button Canvas/Over"));
         Assert.DoesNotContain(found, p => p.Contains("Fits") || p.Contains("Hidden") || p.StartsWith("Canvas/Over/"));
+    }
+
+    private static RectF OnScreen(Node root, string path, HeadlessHost h)
+    {
+        var node = root.Find(path) ?? throw new InvalidOperationException("no node " + path);
+        return LayoutCheck.ScreenBounds(node, node.LocalRect, h.Host.Fit);
     }
 
     private static void Check(CatalogScreen screen, int width, int height)

@@ -134,6 +134,9 @@ public sealed class GameHost
     public event Action<DrawContext>? DrawOverlay;
     /// <summary>Raised when the window regains focus (true) or loses it (false).</summary>
     public event Action<bool>? FocusChanged;
+    /// <summary>Raised at the start of a frame in which the window has a new size, once <see cref="Fit"/> has
+    /// taken it and before input and updates run, so layouts that follow the screen are right for the whole frame.</summary>
+    public event Action? ScreenResized;
     /// <summary>Raised once by <see cref="Shutdown"/> when the game closes, so pending saves are written.</summary>
     public event Action? ShuttingDown;
     public bool IsShutDown { get; private set; }
@@ -188,7 +191,7 @@ public sealed class GameHost
         MakeCurrent();
         Clock.Advance(unscaledDelta);
         var r = Platform.Renderer;
-        Fit.Update(r.ScreenWidth, r.ScreenHeight);
+        if (Fit.Update(r.ScreenWidth, r.ScreenHeight)) RaiseScreenResized();
 
         bool focused = Platform.IsFocused;
         if (focused != _wasFocused)
@@ -246,6 +249,12 @@ public sealed class GameHost
     {
         var handler = FocusChanged;
         if (handler != null) Invoke(() => handler(focused));
+    }
+
+    private void RaiseScreenResized()
+    {
+        var handler = ScreenResized;
+        if (handler != null) Invoke(handler);
     }
 
     /// <summary>Draws the current state without advancing time.</summary>

@@ -21,14 +21,16 @@ public sealed class CanvasFit
     /// <summary>Canvas units to screen pixels (y flipped).</summary>
     public Matrix3x2 View { get; private set; } = Matrix3x2.Identity;
 
-    public void Update(int screenWidth, int screenHeight)
+    /// <summary>Takes the window's size; true when it differs from the size taken last.</summary>
+    public bool Update(int screenWidth, int screenHeight)
     {
-        if (screenWidth == ScreenWidth && screenHeight == ScreenHeight && Scale > 0 && View != Matrix3x2.Identity) return;
+        if (screenWidth == ScreenWidth && screenHeight == ScreenHeight && Scale > 0 && View != Matrix3x2.Identity) return false;
         ScreenWidth = Math.Max(1, screenWidth);
         ScreenHeight = Math.Max(1, screenHeight);
         Scale = ScreenHeight / ReferenceHeight;
         Size = new Vector2(ScreenWidth / Scale, ReferenceHeight);
         View = new Matrix3x2(Scale, 0, 0, -Scale, ScreenWidth * 0.5f, ScreenHeight * 0.5f);
+        return true;
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen) =>

@@ -14,8 +14,22 @@ public sealed class UiCanvas : Component
         return node.AddComponent<UiCanvas>();
     }
 
+    private Action? _follow;
+
     protected internal override void Awake() => Follow();
-    protected internal override void OnEnable() => Follow();
+
+    protected internal override void OnEnable()
+    {
+        Follow();
+        // Follows a resize at the start of the frame, so everything updated in it sees the new rect.
+        Host.ScreenResized += _follow ??= Follow;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (_follow != null) Host.ScreenResized -= _follow;
+    }
+
     protected internal override void LateUpdate() => Follow();
 
     private void Follow()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cascade.Engine;
 using Cascade.Game.Framework.Ui;
+using Cascade.Game.Home.Settings;
 
 namespace Cascade.Game.Home;
 
@@ -22,6 +23,7 @@ public sealed partial class MainControl
         Fit(m_settingPage, scale);
         Fit(m_bottomPanel, scale);
         Fit(m_topPanel, scale);
+        m_settingPage?.GetComponent<SettingPage>()?.FitTitle();
     }
 
     private static void Fit(Node? node, Vector3 scale)

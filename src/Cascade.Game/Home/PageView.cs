@@ -42,6 +42,8 @@ public sealed class PageView : Component, IBeginDragHandler, IEndDragHandler, IS
     private Action<object?>? _onPageToView;
     private int _laidOutWidth;
     private int _laidOutHeight;
+    // The page the view rests on or glides to; a tab's glide leaves currentPage as it was.
+    private int _shownPage = -1;
 
     /// <summary>Raised after the pages were sized again for a new window shape.</summary>
     public event Action? Relaid;
@@ -126,6 +128,7 @@ public sealed class PageView : Component, IBeginDragHandler, IEndDragHandler, IS
         }
         // A jump wins over a glide that was still running.
         stopMove = true;
+        _shownPage = index;
         SetPosition(pagePositions[index]);
         if (index != currentPage)
         {
@@ -149,12 +152,13 @@ public sealed class PageView : Component, IBeginDragHandler, IEndDragHandler, IS
             Host.Log.Warning(NoSuchPageWarning + " " + index);
             return;
         }
-        GlideTo(pagePositions[index]);
+        GlideTo(index);
     }
 
-    private void GlideTo(float position)
+    private void GlideTo(int index)
     {
-        targetPos = position;
+        _shownPage = index;
+        targetPos = pagePositions[index];
         moveTimer = 0f;
         isDrag = false;
         stopMove = false;
@@ -177,15 +181,16 @@ public sealed class PageView : Component, IBeginDragHandler, IEndDragHandler, IS
         if (t >= 1f) stopMove = true;
     }
 
-    // A resized window: the pages take the new width and the view stays on its page.
+    // A resized window: the pages take the new width and the view stays on (or jumps to) the page it shows.
     private void Relayout()
     {
         Layout();
         Relaid?.Invoke();
-        if (currentPage >= 0 && currentPage < pagePositions.Count)
+        int page = _shownPage >= 0 ? _shownPage : currentPage;
+        if (page >= 0 && page < pagePositions.Count)
         {
             stopMove = true;
-            SetPosition(pagePositions[currentPage]);
+            SetPosition(pagePositions[page]);
         }
     }
 
@@ -227,7 +232,7 @@ public sealed class PageView : Component, IBeginDragHandler, IEndDragHandler, IS
             currentPage = index;
             OnPageChanged?.Invoke(index);
         }
-        GlideTo(pagePositions[index]);
+        GlideTo(index);
         EventCenter.Instance.Dispatch(EventNames.RefreshBtn, index);
     }
 

@@ -38,6 +38,8 @@ public static partial class MainScene
 
         livesButton = LifeBar(top);
         var bar = CoinBar.Create(top, Vector2.Zero);
+        // The top bar shrinks as a whole with the screen; a bar shrinking itself too would come out smaller than the lives.
+        bar.m_isAdapter = false;
         var coinRoot = bar.Node;
         coinRoot.Name = "coinBar";
         coinRoot.Find("Coin")!.Name = "Image";

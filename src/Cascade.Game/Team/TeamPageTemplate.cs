@@ -26,7 +26,10 @@ public static class TeamPageTemplate
         var control = page.AddComponent<TeamControl>();
         var titleBar = UiFactory.CreateNode(page, "TitleBar", new Vector2(480, 110), new Vector2(0, TitleY));
         control.m_titleObj = Title(titleBar, "Team");
-        var coins = CoinBar.Create(titleBar, Vector2.Zero).Node;
+        var coinBar = CoinBar.Create(titleBar, Vector2.Zero);
+        // The page shrinks as a whole on a narrow screen, the bar with it.
+        coinBar.m_isAdapter = false;
+        var coins = coinBar.Node;
         coins.SetActive(false);
         control.m_coinBar = coins;
         control.m_topBar = Tabs(page);

@@ -6,14 +6,14 @@ namespace Cascade.Game.Framework.Ui;
 /// <summary>
 /// Shrinks a screen laid out for the design width (720) about the canvas centre on windows narrower than the design
 /// aspect, so nothing at its sides goes off screen; at the design aspect or wider the nodes keep the scale and place
-/// they were built with. It fits again only when the window's size changes.
+/// they were built with. It fits again each time the window's size changes.
 /// </summary>
 public sealed class NarrowScreenFit : Component
 {
     private Node[] _nodes = Array.Empty<Node>();
     private Vector3[] _scales = Array.Empty<Vector3>();
     private Vector3[] _positions = Array.Empty<Vector3>();
-    private int _fitWidth, _fitHeight;
+    private Action? _refit;
 
     /// <summary>Fits <paramref name="nodes"/> (children of the canvas) from now on, taking their present scale and
     /// place as the design's.</summary>
@@ -27,21 +27,25 @@ public sealed class NarrowScreenFit : Component
             _scales[i] = nodes[i].LocalScale;
             _positions[i] = nodes[i].LocalPosition;
         }
-        _fitWidth = _fitHeight = 0;
+        Refit();
     }
 
-    protected override void Awake() => Refit();
+    protected override bool Updates => false;
 
-    protected override void Update()
+    protected override void OnEnable()
     {
-        if (Host.Fit.ScreenWidth != _fitWidth || Host.Fit.ScreenHeight != _fitHeight) Refit();
+        Refit();
+        Host.ScreenResized += _refit ??= Refit;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_refit != null) Host.ScreenResized -= _refit;
     }
 
     private void Refit()
     {
-        _fitWidth = Host.Fit.ScreenWidth;
-        _fitHeight = Host.Fit.ScreenHeight;
-        float f = ScreenFit.Factor(_fitWidth, _fitHeight);
+        float f = ScreenFit.Factor(Host);
         var s = new Vector3(f, f, 1f);
         for (int i = 0; i < _nodes.Length; i++)
         {

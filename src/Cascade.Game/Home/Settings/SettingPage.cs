@@ -40,14 +40,20 @@ public sealed class SettingPage : Component
 
     protected override void Start()
     {
-        float f = ScreenFit.Factor(Host);
-        // The page shrinks as a whole on a narrow screen; the title band is stretched back across it.
-        if (f < 1f && m_title != null) m_title.LocalScale = new Vector3(1f / f, 1f, 1f);
+        FitTitle();
         LevelPopups.Bind(m_musicBtn, OnMusicClick);
         LevelPopups.Bind(m_soundBtn, OnSoundClick);
         LevelPopups.Bind(m_hitBtn, OnVibrationClick);
         LevelPopups.Bind(m_changeNameBtn, OnChangeNameClick);
         RefreshSwitches();
+    }
+
+    /// <summary>The page shrinks as a whole on a narrow screen; the title band is stretched back across it. The home
+    /// controller calls this again when the window is resized.</summary>
+    public void FitTitle()
+    {
+        float f = ScreenFit.Factor(Host);
+        if (m_title != null) m_title.LocalScale = new Vector3(f < 1f ? 1f / f : 1f, 1f, 1f);
     }
 
     /// <summary>Mirrors the stored switches; music that is off is stopped.</summary>
