@@ -84,6 +84,10 @@ public sealed class LayoutCheckTests
                 if (MathF.Abs(ribbon - 460) > 1) report.Append($"\n  {width}x{height}: the settings ribbon is {ribbon:0} wide");
                 float coins = OnScreen(root, "Canvas/TopPanel/coinBar", h).Height, lives = OnScreen(root, "Canvas/TopPanel/lifeBar", h).Height;
                 if (MathF.Abs(coins - lives) > 1) report.Append($"\n  {width}x{height}: the coin bar is {coins:0} tall, the life bar {lives:0}");
+                // The double-reward tag shrinks once more with the screen, from its built size each time.
+                var tag = root.GetComponentInChildren<Game.Home.DoubleRewardCtrl>(includeInactive: true)!.m_paiObj!.GetChild(0)!;
+                float expected = MathF.Min(1f, Game.Framework.Ui.ScreenFit.Factor(width, height));
+                if (MathF.Abs(tag.LocalScale.X - expected) > 0.001f) report.Append($"\n  {width}x{height}: the double-reward tag is at scale {tag.LocalScale.X:0.000}, not {expected:0.000}");
             }
         }
         h.Host.Shutdown();

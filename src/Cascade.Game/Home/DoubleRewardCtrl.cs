@@ -92,14 +92,31 @@ public sealed class DoubleRewardCtrl : Component
     }
 
     // The tag's art was laid out for the design width: on a narrower screen its first child shrinks with the
-    // screen, and that child's own children shrink once more on top of it.
+    // screen, and that child's own children shrink once more on top of it. A resized window fits it again from the
+    // scales it was built with.
     private void FitNarrowScreen()
     {
-        float f = ScreenFit.Factor(Host);
         var body = m_paiObj?.GetChild(0);
-        if (f >= 1f || body == null) return;
-        body.LocalScale *= new Vector3(f, f, 1f);
+        if (body == null) return;
         var parts = body.Children;
-        for (int i = 0; i < parts.Count; i++) parts[i].LocalScale *= new Vector3(f, f, 1f);
+        if (_builtScales == null)
+        {
+            _builtScales = new Vector3[parts.Count + 1];
+            _builtScales[0] = body.LocalScale;
+            for (int i = 0; i < parts.Count; i++) _builtScales[i + 1] = parts[i].LocalScale;
+            Host.ScreenResized += _refit = FitNarrowScreen;
+        }
+        float f = MathF.Min(1f, ScreenFit.Factor(Host));
+        var s = new Vector3(f, f, 1f);
+        body.LocalScale = _builtScales[0] * s;
+        for (int i = 0; i < parts.Count && i + 1 < _builtScales.Length; i++) parts[i].LocalScale = _builtScales[i + 1] * s;
+    }
+
+    private Vector3[]? _builtScales;
+    private Action? _refit;
+
+    protected override void OnDestroy()
+    {
+        if (_refit != null) Host.ScreenResized -= _refit;
     }
 }
