@@ -45,6 +45,8 @@ public sealed class LayoutCheckTests
     // that fitted itself only when it opened fails at the first size that differs.
     [Theory]
     [InlineData("home-0-shop")]
+    [InlineData("home-1-team")]
+    [InlineData("home-3-ranks")]
     [InlineData("home-2-home")]
     [InlineData("home-4-settings")]
     [InlineData("editor")]
@@ -52,12 +54,12 @@ public sealed class LayoutCheckTests
     public void A_resized_window_refits_the_screen(string name)
     {
         var screen = ScreenCatalog.Scenes().Single(s => s.Name == name);
-        var h = new HeadlessHost(480, 1040);
+        var h = new HeadlessHost(1280, 800);
         h.Platform.Renderer.Fonts = Fonts.Value;
         Launcher.Start(h.Host, screen.Options);
         h.Step(screen.Options.FramesToRun);
         var report = new StringBuilder();
-        foreach (var (width, height) in new[] { (1280, 800), (400, 1000), (540, 960), (480, 1040) })
+        foreach (var (width, height) in new[] { (400, 1000), (1280, 800), (480, 1040), (540, 960) })
         {
             h.Renderer.ScreenWidth = width;
             h.Renderer.ScreenHeight = height;
@@ -84,6 +86,12 @@ public sealed class LayoutCheckTests
                 if (MathF.Abs(ribbon - 460) > 1) report.Append($"\n  {width}x{height}: the settings ribbon is {ribbon:0} wide");
                 float coins = OnScreen(root, "Canvas/TopPanel/coinBar", h).Height, lives = OnScreen(root, "Canvas/TopPanel/lifeBar", h).Height;
                 if (MathF.Abs(coins - lives) > 1) report.Append($"\n  {width}x{height}: the coin bar is {coins:0} tall, the life bar {lives:0}");
+                // What the neighbouring pages draw stays off the screen.
+                int shown = VisibleDraws(h);
+                foreach (var other in page.Parent!.Children) if (other != page) other.SetActive(false);
+                int alone = VisibleDraws(h);
+                foreach (var other in page.Parent!.Children) other.SetActive(true);
+                if (shown != alone) report.Append($"\n  {width}x{height}: the other pages draw {shown - alone} pictures over page {page.Name}");
                 // The double-reward tag shrinks once more with the screen, from its built size each time.
                 var tag = root.GetComponentInChildren<Game.Home.DoubleRewardCtrl>(includeInactive: true)!.m_paiObj!.GetChild(0)!;
                 float expected = MathF.Min(1f, Game.Framework.Ui.ScreenFit.Factor(width, height));
@@ -130,6 +138,22 @@ public sealed class LayoutCheckTests
         Assert.Contains(found, p => p.Contains("Off") && p.Contains("button lies partly off screen"));
         Assert.Contains(found, p => p.StartsWith("Canvas/Under ") && p.Contains("runs into button Canvas/Over"));
         Assert.DoesNotContain(found, p => p.Contains("Fits") || p.Contains("Hidden") || p.StartsWith("Canvas/Over/"));
+    }
+
+    // Texture draws of the next frame that can be seen: inside the screen and their clip.
+    private static int VisibleDraws(HeadlessHost h)
+    {
+        h.Renderer.RecordDraws = true;
+        h.Step();
+        h.Renderer.RecordDraws = false;
+        var screen = new RectF(0, 0, h.Host.Fit.ScreenWidth, h.Host.Fit.ScreenHeight);
+        int n = 0;
+        foreach (var d in h.Renderer.Draws)
+        {
+            var seen = d.Screen.Intersect(d.Clip ?? screen).Intersect(screen);
+            if (seen.Width > 0.5f && seen.Height > 0.5f) n++;
+        }
+        return n;
     }
 
     private static RectF OnScreen(Node root, string path, HeadlessHost h)

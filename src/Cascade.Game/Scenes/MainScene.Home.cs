@@ -35,6 +35,8 @@ public static partial class MainScene
     {
         var host = content.Host;
         var page = UiFactory.CreateNode(content, "MainPage", new Vector2(720, 1280));
+        // Its layers reach past the page's sides on a narrow screen, as the other pages' backgrounds do.
+        page.AddComponent<RectMask>();
         Layer(page, "Sky", HomeArt.Sky);
         Clouds(page);
         Layer(page, "Far", HomeArt.Far);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Engine.Rendering;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework.Sound;
 using Cascade.Game.Framework.Ui;
@@ -91,6 +92,9 @@ public static partial class MainScene
     private static Node Page(Node content, string name, string background)
     {
         var page = UiFactory.CreateNode(content, name, new Vector2(720, 1280));
+        // On a narrow screen the background covers the taller page by reaching past its sides; the mask keeps it
+        // off the neighbouring pages.
+        page.AddComponent<RectMask>();
         var bg = UiSkin.Image(page, "Bg", background, new Vector2(720, 1280), UiPictures.SkyTop);
         bg.Node.AddComponent<CoverParent>();
         return page;
