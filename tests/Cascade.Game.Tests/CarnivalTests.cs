@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cascade.Engine.UI;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
@@ -61,6 +62,62 @@ public class CarnivalTests
         Assert.True(Progress.carnie_open);
         Assert.Equal(left, Framework.Lives.EnergyManager.Instance.UnlimitedSecondsLeft());
         Assert.Equal(0, shown);
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")] // weeks numbered from Monday
+    [InlineData("")]      // the invariant culture
+    public void A_carnival_started_on_Sunday_holds_to_Tuesday_whatever_the_culture_and_starts_over_the_next_Sunday(string culture)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            string dir = SaveTestKit.TempDir();
+            var f = HomeAt(30, Sunday, dir).Open();
+            Assert.Equal(1, PressStart(f, Shown<CarnieReward>(f, "CarnieReward")!));
+            Progress.carnie_progress_lv = 3;
+            Progress.cicle_pack_index = 1;
+            SaveDataManager.Instance.RequestSave();
+            f.Host.Shutdown();
+
+            // Monday and late on Tuesday: the same week, so nothing starts over and the gift is not paid again.
+            foreach (var day in new[] { Sunday.AddDays(1), Sunday.AddDays(2).AddHours(13) })
+            {
+                var g = HomeAt(30, day, dir).Open();
+                Assert.False(g.HasLayer("CarnieReward") || g.HasLayer("CirclePack"));
+                Assert.Equal((true, 3, 1), (Progress.carnie_open, Progress.carnie_progress_lv, Progress.cicle_pack_index));
+                Assert.Equal(0, PressStart(g, OpenCarnival(g)));
+                g.Host.Shutdown();
+            }
+
+            var k = HomeAt(30, Sunday.AddDays(7), dir).Open();
+            Assert.True(k.HasLayer("CarnieReward") && k.HasLayer("CirclePack"));
+            Assert.Equal((false, 0, 0), (Progress.carnie_open, Progress.carnie_progress_lv, Progress.cicle_pack_index));
+            Assert.Equal(1, PressStart(k, Shown<CarnieReward>(k, "CarnieReward")!));
+            k.Host.Shutdown();
+
+            // The clock set back into last week's carnival: this week's stays, and pays nothing more.
+            var b = HomeAt(30, Sunday.AddDays(1), dir).Open();
+            Assert.False(b.HasLayer("CarnieReward"));
+            Assert.Equal((true, 0), (Progress.carnie_open, Progress.carnie_progress_lv));
+            Assert.Equal(0, PressStart(b, OpenCarnival(b)));
+        }
+        finally { CultureInfo.CurrentCulture = before; }
+    }
+
+    /// <summary>Presses the carnival's start button; the opening gifts it paid (each also half an hour of lives).</summary>
+    private static int PressStart(HomeFixture f, CarnieReward pop)
+    {
+        int gifts = 0;
+        EventCenter.Instance.AddListener(EventNames.OnGetReward, _ => gifts++);
+        static long Left() => Math.Max(0, Framework.Lives.EnergyManager.Instance.UnlimitedSecondsLeft());
+        long left = Left();
+        pop.OnStartClick();
+        f.Headless.StepSeconds(0.5f);
+        Assert.Equal(left + gifts * CarnieReward.OpeningLivesSeconds, Left());
+        return gifts;
     }
 
     [Fact]

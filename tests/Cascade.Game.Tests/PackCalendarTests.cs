@@ -11,27 +11,40 @@ namespace Cascade.Game.Tests;
 public class PackCalendarTests
 {
     [Theory]
-    // Sunday-first weeks numbered from New Year's Day: 53 ends on Wednesday, week 1 starts on Thursday.
-    [InlineData("en-US", "2025-12-29", "2025-12-31", false)]
-    [InlineData("en-US", "2025-12-29", "2026-01-01", true)]
-    [InlineData("en-US", "2026-01-01", "2026-01-03", false)]
-    [InlineData("en-US", "2026-01-01", "2026-01-04", true)]
-    // Monday-first, four-day rule: 2026's week 53 runs on over New Year until Monday 4 January.
-    [InlineData("de-DE", "2026-12-28", "2027-01-02", false)]
-    [InlineData("de-DE", "2026-12-28", "2027-01-04", true)]
+    // Sunday to Saturday is one week whatever the culture numbers: Monday-first cultures split it on Monday.
+    [InlineData("de-DE", "2025-03-09", "2025-03-10", false)]
+    [InlineData("en-GB", "2025-03-09", "2025-03-11", false)]
+    [InlineData("en-US", "2025-03-09", "2025-03-15", false)]
+    [InlineData("de-DE", "2025-03-15", "2025-03-16", true)]
+    [InlineData("", "2025-03-15", "2025-03-16", true)]
+    // New Year does not cut a week short: a carnival from Sunday 30 December runs on to Tuesday 1 January.
+    [InlineData("en-US", "2029-12-30", "2030-01-01", false)]
+    [InlineData("en-US", "2029-12-30", "2030-01-06", true)]
+    [InlineData("de-DE", "2026-12-27", "2027-01-02", false)]
     // A clock set back a week, or a day into the week before: nothing starts over.
     [InlineData("en-US", "2025-03-09", "2025-03-02", false)]
-    [InlineData("de-DE", "2025-03-10", "2025-03-09", false)]
+    [InlineData("de-DE", "2025-03-10", "2025-03-08", false)]
     // The same week number a year later is a new week.
     [InlineData("en-US", "2025-03-09", "2026-03-10", true)]
-    public void A_later_week_starts_the_offers_again_and_a_clock_set_back_does_not(string cultureName, string started, string now, bool due)
+    public void A_later_week_from_Sunday_starts_the_offers_again_and_a_clock_set_back_does_not(string cultureName, string started, string now, bool due)
     {
         var culture = CultureInfo.GetCultureInfo(cultureName);
         var start = DateTime.Parse(started, CultureInfo.InvariantCulture).AddHours(9);
         var at = DateTime.Parse(now, CultureInfo.InvariantCulture).AddHours(20);
         int week = UITools.WeekOfYear(start, culture);
-        Assert.Equal(due, WeeklyReset.IsDue(at, week, WeeklyReset.WeekStart(start, culture), culture));
+        Assert.Equal(DayOfWeek.Sunday, WeeklyReset.WeekStart(start).DayOfWeek);
+        Assert.Equal(due, WeeklyReset.IsDue(at, week, WeeklyReset.WeekStart(start), culture));
     }
+
+    [Theory]
+    // What older versions saved as the week's start: a Monday (Monday-first culture), New Year's Day.
+    [InlineData("2025-03-10", "2025-03-15", false)]
+    [InlineData("2025-03-10", "2025-03-16", true)]
+    [InlineData("2026-01-01", "2026-01-03", false)]
+    [InlineData("2026-01-01", "2026-01-04", true)]
+    public void A_week_start_saved_by_an_older_version_holds_until_the_next_Sunday(string saved, string now, bool due) =>
+        Assert.Equal(due, WeeklyReset.IsDue(DateTime.Parse(now, CultureInfo.InvariantCulture).AddHours(12), 0,
+            DateTime.Parse(saved, CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
 
     [Fact]
     public void A_save_from_before_the_week_start_was_kept_compares_the_week_numbers_once()

@@ -5,14 +5,16 @@ using Cascade.Game.Framework.Logging;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sound;
+using Cascade.Game.Framework.Video;
 
 namespace Cascade.Game.Editor;
 
 /// <summary>
 /// What the editor hands across scene loads, one per running game: the open editor (the cells reach it), and a
-/// test play. A test play runs on a scratch copy of the player's save: whatever the level does to coins, lives,
-/// the level reached, the streak, books or the pass stays in the copy, and when the level scene is left, by any
-/// way, the player's own save, settings and level hand-over values are back exactly as they were.
+/// test play. A test play runs on a scratch copy of the player's save and of the video counters: whatever the
+/// level does to coins, lives, the level reached, the streak, books, the pass or the day's videos stays in the
+/// copies, and when the level scene is left, by any way, the player's own save, video counters, settings and
+/// level hand-over values are back exactly as they were.
 /// </summary>
 public sealed class EditorSession
 {
@@ -58,6 +60,7 @@ public sealed class EditorSession
         host.Settings.WritesHeld = true;
         var save = SaveDataManager.Instance;
         save.UseScratchCopy();
+        VideoDataManager.Instance.UseScratchCopy();
         var single = save.GetSingleData();
         single.winStreakOpen = true;
         single.winCount = streak;
@@ -75,13 +78,14 @@ public sealed class EditorSession
         if (to != LevelScene) EndTestPlay();
     }
 
-    /// <summary>Ends a running test play: the player's save, settings and hand-over values are put back.</summary>
+    /// <summary>Ends a running test play: the player's save, video counters, settings and hand-over values are put back.</summary>
     public void EndTestPlay()
     {
         if (testPlayLevel <= 0 || _host == null) return;
         var host = _host;
         host.Scenes.SceneSwitching -= OnSceneSwitching;
         SaveDataManager.Instance.DiscardScratchCopy();
+        VideoDataManager.Instance.DiscardScratchCopy();
         host.Settings.WritesHeld = false;
         if (_settings != null) host.Settings.Restore(_settings, IsPreference);
         host.Settings.Save();

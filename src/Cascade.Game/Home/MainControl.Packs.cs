@@ -5,7 +5,7 @@ using Cascade.Game.Home.Packs;
 
 namespace Cascade.Game.Home;
 
-// The weekly offers: the circle pack and the carnival reset when the week of the year changes.
+// The weekly offers: the circle pack and the carnival start over each Sunday.
 public sealed partial class MainControl
 {
     public const string CirclePackPath = "UI/pack/CirclePack";
@@ -14,8 +14,9 @@ public sealed partial class MainControl
     public const string CarnieRewardBtnPath = "UI/pack/CarnieRewardBtn";
 
     /// <summary>
-    /// A new week resets the circle pack and the carnival and opens their pop-ups, or holds them back for the
-    /// end of the return sequence after a win. Only a later week is new: a clock set back starts nothing again.
+    /// A new week (from Sunday) resets the circle pack and the carnival and opens their pop-ups, or holds them
+    /// back for the end of the return sequence after a win. Only a later week is new: a clock set back starts
+    /// nothing again. The saved week numbers keep their meaning, but the Sunday decides.
     /// The circle pack's button is always there from its level on; the carnival's only from Sunday to Tuesday
     /// (on the other days it is closed, in memory only).
     /// </summary>

@@ -1,12 +1,18 @@
 using Cascade.Engine;
 using Cascade.Game.Board;
 using Cascade.Game.Editor;
+using Cascade.Game.Framework.Ads;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.Framework.Maps;
 using Cascade.Game.Framework.Save;
 using Cascade.Game.Framework.Sdk;
 using Cascade.Game.Framework.Store;
+using Cascade.Game.Framework.Ui;
+using Cascade.Game.Framework.Video;
+using Cascade.Game.Home.Shop;
+using Cascade.Game.LevelFlow.Popups;
 using Cascade.Game.Scenes;
+using Cascade.Game.Team;
 
 namespace Cascade.Game.Tests.Editor;
 
@@ -33,13 +39,38 @@ public class EditorTestPlayTests
         save.Flush();
         host.Settings.SetInt("guide_lv_7", 1);
         host.Settings.Save();
+        // Two free-coin videos watched today, and the shop's video ready again.
+        var video = VideoDataManager.Instance.GetVideoData();
+        video.freeCoinData!.count = 3;
+        video.shopCoinData!.dateTime = host.WallClock.Now.AddHours(-1);
+        VideoDataManager.Instance.Save();
         ServiceRecorder.Instance.WriteFile = false;
+        LocalAdService.Instance.ModeOverride = LocalAdMode.Ready;
+        LocalAdService.Instance.LoadDelay = 0.2f;
         SDKManager.InitSDK();
     }
 
     private static byte[] SaveFile(EditorFixture f) => File.ReadAllBytes(f.Host.Data.PathFor(SaveDataManager.FileName));
     private static byte[] SettingsFile(EditorFixture f) => File.ReadAllBytes(f.Host.Settings.FilePath);
     private static byte[] SaveValues() => SaveFileFormat.Write(SaveDataManager.Instance.GetSaveData());
+    private static byte[] VideoFile(EditorFixture f) => File.ReadAllBytes(f.Host.Data.PathFor(VideoDataManager.FileName));
+    private static byte[] VideoValues() => VideoFileFormat.Write(VideoDataManager.Instance.GetVideoData());
+
+    // The shop opened over the level and its coin video watched to the end, as a player would.
+    private static void WatchShopVideo(EditorFixture f, byte[] videoBefore)
+    {
+        var shop = f.Host.Templates.Instantiate(LevelPopups.ShopLayer, UiRoots.Main())!.GetComponent<ShopLayer>()!;
+        Assert.True(f.Headless.StepUntil(SDKManager.HasRewardAd, 120), "no video was ready");
+        shop.m_videoBtn!.OnClickEvent();
+        var card = LocalAdService.Instance.ShownCard;
+        Assert.NotNull(card);
+        f.Headless.StepSeconds(AdCard.Seconds + 0.1f);
+        card!.Close();
+        f.Headless.StepSeconds(0.5f);
+        Assert.NotEqual(videoBefore, VideoValues());
+        shop.Node.Destroy();
+        f.Headless.Step(2);
+    }
 
     // Level 3 opened, then edited and not saved: 33 moves and a row rocket on an open cell of the bottom row
     // (its corners are closed, and a rocket there would be left out and asked about).
@@ -72,6 +103,8 @@ public class EditorTestPlayTests
         var fileBefore = SaveFile(f);
         var settingsBefore = SettingsFile(f);
         var valuesBefore = SaveValues();
+        var videoFileBefore = VideoFile(f);
+        var videoBefore = VideoValues();
         EditLevel3(f);
 
         var gc = StartTestPlay(f);
@@ -89,6 +122,8 @@ public class EditorTestPlayTests
         f.Headless.Step(3);
         Assert.Equal(PurchaseOutcome.Unavailable, Assert.Single(bought).Outcome);
         Assert.Equal(0, LocalStoreService.Instance.PurchaseRequests);
+        // A video watched meanwhile is counted in the copy only.
+        WatchShopVideo(f, videoBefore);
 
         // The end-of-turn test with every goal met, or with no move left.
         if (win) Array.Fill(gc.m_targetCounts, 0);
@@ -102,6 +137,8 @@ public class EditorTestPlayTests
         Assert.Equal(valuesBefore, SaveValues());
         Assert.Equal(fileBefore, SaveFile(f));
         Assert.Equal(settingsBefore, SettingsFile(f));
+        Assert.Equal(videoFileBefore, VideoFile(f));
+        Assert.Equal(videoBefore, VideoValues());
         Assert.False(GlobalData.isWin);
         Assert.Equal((0, 0), (GlobalData.wonCoins, GlobalData.wonExp));
         Assert.False(SaveDataManager.Instance.IsScratch);
@@ -155,5 +192,51 @@ public class EditorTestPlayTests
         gc.ImmediateWin();
         Assert.True(f.Headless.StepUntil(() => !SaveDataManager.Instance.IsSavePending && SaveDataManager.Instance.WriteCount > 1, 600));
         Assert.Equal(41, SaveFileFormat.ReadSaveData(new MemoryStream(SaveFile(f))).walletData!.curLevel);
+    }
+}
+
+/// <summary>A test play past the level the team lists start at: the team server still knows the player's own level.</summary>
+public class EditorTestPlayTeamTests : IClassFixture<TeamServer>
+{
+    private readonly TeamServer _server;
+
+    public EditorTestPlayTeamTests(TeamServer server)
+    {
+        _server = server;
+        server.Reset();
+    }
+
+    [Fact]
+    public void A_test_play_won_above_the_team_level_is_not_reported_and_leaves_the_team_user_alone()
+    {
+        const int Tested = WinLayer2.TeamReportLevel + 8;
+        var f = new EditorFixture(host =>
+        {
+            host.MakeCurrent();
+            SaveDataManager.Instance.GetWallet().curLevel = 40;
+            SaveDataManager.Instance.RequestSave();
+            SaveDataManager.Instance.Flush();
+            ServiceRecorder.Instance.WriteFile = false;
+        });
+        TeamManager.Instance.Configure(_server.BaseUrl);
+        TeamManager.Instance.ContinueNet();
+        Assert.True(f.Headless.StepUntilIdle(TimeSpan.FromSeconds(20)), "the login was not answered");
+        f.Headless.Step(2);
+        Assert.True(TeamManager.Instance.HasToken);
+        var userBefore = File.ReadAllBytes(UserConfigManager.Instance.FilePath);
+        f.Open(Tested);
+        f.Press("TestBtn");
+        f.Headless.Step(2);
+        var gc = GameControl.Instance!;
+        Assert.Equal(Tested, GlobalData.level);
+
+        Array.Fill(gc.m_targetCounts, 0);
+        gc.CheckGameOver();
+        Assert.True(LevelEndFixture.StepUntilLeft(f.Headless, gc, 60f), "the test play did not end");
+        Assert.True(f.Headless.StepUntil(() => f.Host.Scenes.ActiveScene.Name == GameScenes.Editor, 300));
+        Assert.True(f.Headless.StepUntilIdle(TimeSpan.FromSeconds(20)));
+
+        Assert.Equal(0, _server.Count(TeamServer.Root + "/app/user/update/level"));
+        Assert.Equal(userBefore, File.ReadAllBytes(UserConfigManager.Instance.FilePath));
     }
 }

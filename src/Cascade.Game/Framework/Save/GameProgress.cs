@@ -12,12 +12,13 @@ public sealed class GameProgress
     public int carnie_progress_lv;
     public int carnie_reward_index;
     public bool carnie_open;
-    /// <summary>First day of the week the circle pack last started in; a later week starts it again (a clock
-    /// set back does not). <see cref="DateTime.MinValue"/> in saves from before it was kept.</summary>
+    /// <summary>The Sunday of the week the circle pack last started in; a later Sunday starts it again (a clock
+    /// set back does not). Older saves may hold another first day of that week. <see cref="DateTime.MinValue"/>
+    /// in saves from before it was kept.</summary>
     public DateTime cicle_pack_start_date = DateTime.MinValue;
     /// <summary>The same for the carnival.</summary>
     public DateTime carnie_start_date = DateTime.MinValue;
-    /// <summary>First day of the week whose carnival opening gift was paid: the start button pays it once a week,
+    /// <summary>The Sunday of the week whose carnival opening gift was paid: the start button pays it once a week,
     /// also when the clock is set back. <see cref="DateTime.MinValue"/> until the first one.</summary>
     public DateTime carnie_gift_date = DateTime.MinValue;
 }

@@ -179,8 +179,7 @@ public sealed class SaveDataManager : Singleton<SaveDataManager>
         if (_kept != null) return;
         Flush();
         var own = GetSaveData();
-        using var bytes = new MemoryStream(SaveFileFormat.Write(own));
-        var copy = SaveFileFormat.ReadSaveData(bytes);
+        var copy = _file.Copy(own);
         Repair(copy, _host.WallClock.Now);
         _kept = own;
         _data = copy;

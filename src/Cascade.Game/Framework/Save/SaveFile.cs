@@ -95,6 +95,14 @@ public sealed class SaveFile<T> where T : class
         return fresh();
     }
 
+    /// <summary>A deep copy of <paramref name="data"/>, made through the file's own format so it holds exactly what a
+    /// write and a read would.</summary>
+    public T Copy(T data)
+    {
+        using var bytes = new MemoryStream(_write(data), writable: false);
+        return _read(bytes);
+    }
+
     /// <summary>Writes the tree; failures are logged, reported to the player and leave the previous file in place.</summary>
     public bool Write(T data)
     {

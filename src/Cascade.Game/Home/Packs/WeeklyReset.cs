@@ -4,37 +4,33 @@ using Cascade.Game.Framework.Ui;
 namespace Cascade.Game.Home.Packs;
 
 /// <summary>
-/// When a weekly offer starts over: when the week of the year changes. The week number alone cannot tell a new
-/// week from a clock set back (or from the same week a year later), so each offer also keeps the first day of
-/// the week it last started in, and only a later week counts as new. A save from before that day was kept
-/// falls back to comparing the numbers once.
+/// When a weekly offer starts over. The offers' week runs from Sunday to Saturday on every machine: the carnival
+/// is its first three days and the buttons count the days from Sunday. So a week is keyed by the date of its
+/// Sunday, never by a week number, whose first day and New Year cut follow the machine's culture (with
+/// Monday-first weeks a Sunday-to-Tuesday carnival would fall into two weeks and start over on the Monday).
+/// Only a later Sunday counts as new, so a clock set back starts nothing again. A save from before that date
+/// was kept falls back to comparing week numbers once.
 /// </summary>
 public static class WeeklyReset
 {
-    /// <summary>The first day of the run of days that share <paramref name="now"/>'s week number: the day the
-    /// number last changed (a week's first day, or New Year's Day where the year cuts a week short).</summary>
-    public static DateTime WeekStart(DateTime now, CultureInfo culture)
+    /// <summary>The Sunday that starts the offers' week <paramref name="now"/> falls in (midnight).</summary>
+    public static DateTime WeekStart(DateTime now)
     {
         var day = now.Date;
-        int week = UITools.WeekOfYear(day, culture);
-        for (int i = 0; i < 6 && day > DateTime.MinValue.Date; i++)
-        {
-            var before = day.AddDays(-1);
-            if (UITools.WeekOfYear(before, culture) != week) break;
-            day = before;
-        }
-        return day;
+        // The calendar's first day is a Monday: nothing before it to step back to.
+        int back = (int)Math.Min((int)day.DayOfWeek, (day - DateTime.MinValue).TotalDays);
+        return day.AddDays(-back);
     }
 
     /// <summary>Whether an offer last started in week <paramref name="savedWeek"/>, on the week beginning
-    /// <paramref name="savedStart"/> (<see cref="DateTime.MinValue"/> when unknown), starts over now.</summary>
+    /// <paramref name="savedStart"/> (<see cref="DateTime.MinValue"/> when unknown), starts over now. A start
+    /// saved by an older version may be another day than Sunday (its culture's first day, or New Year's Day); it
+    /// still lies in the week that began on the Sunday before it, so the next Sunday starts the offer again.</summary>
     public static bool IsDue(DateTime now, int savedWeek, DateTime savedStart, CultureInfo culture)
     {
         if (savedStart == DateTime.MinValue) return UITools.WeekOfYear(now, culture) != savedWeek;
-        return WeekStart(now, culture) > savedStart;
+        return WeekStart(now) > savedStart;
     }
-
-    public static DateTime WeekStart(DateTime now) => WeekStart(now, CultureInfo.CurrentCulture);
 
     public static bool IsDue(DateTime now, int savedWeek, DateTime savedStart) =>
         IsDue(now, savedWeek, savedStart, CultureInfo.CurrentCulture);

@@ -106,9 +106,14 @@ public sealed class WinLayer2 : Component, IBackHandler
         m_panel.Size = new Vector2(m_panel.Size.X / fit, m_panel.Size.Y);
     }
 
-    // The team server keeps each player's level for its lists.
+    // The team server keeps each player's level for its lists. A test play's level is not the player's.
     private void ReportLevel()
     {
+        if (Editor.EditorSession.IsTestPlay)
+        {
+            Host.Log.Info("No team level report for a test play.");
+            return;
+        }
         int level = Level;
         if (GlobalData.testMode)
         {
