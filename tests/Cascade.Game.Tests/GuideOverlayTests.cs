@@ -174,4 +174,32 @@ public class GuideOverlayTests
         Assert.Equal(180f, guide.m_jiantouObj.LocalRotation);
         Assert.Same(guide.m_jiantouObj, guide.Node.GetChild(guide.Node.ChildCount - 1));
     }
+
+    // Canvas space, y up: a 720x1280 screen, a 600x190 frame; the board leaves 240 units below and above it,
+    // except on the tall board, which leaves no room for the frame on either side.
+    private static readonly RectF Screen = RectF.FromCenter(Vector2.Zero, new Vector2(720, 1280));
+    private static readonly RectF Board = new(-320, -400, 640, 800);
+    private static readonly RectF TallBoard = new(-320, -600, 640, 1200);
+    private static readonly RectF ShownCell = new(-40, -100, 80, 80);
+
+    public static TheoryData<string, float, RectF?, float> FramePlaces => new()
+    {
+        { "already below the board: stays", -520, Board, -520 },
+        { "over the lower board: just below it", -300, Board, -400 - GuideFramePlacement.Gap - 95 },
+        { "over the upper board: just above it", 200, Board, 400 + GuideFramePlacement.Gap + 95 },
+        { "past the screen's bottom: inside it", -700, Board, -640 + 95 },
+        { "tall board, over the shown cell: the least move that clears it", -50, TallBoard, -20 + GuideFramePlacement.Gap + 95 },
+        { "tall board, off the shown cell: stays", 200, TallBoard, 200 },
+        { "a step without cells: only kept inside the screen", 600, null, 640 - 95 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FramePlaces))]
+    public void The_text_frame_keeps_off_the_board_and_the_shown_cells_inside_the_screen(string what, float wantedY, RectF? board, float placedY)
+    {
+        var frame = RectF.FromCenter(new Vector2(0, wantedY), new Vector2(600, 190));
+        var keep = board == null ? new List<RectF>() : new List<RectF> { ShownCell };
+        var at = GuideFramePlacement.Place(frame, Screen, board, keep);
+        Assert.True(Math.Abs(at.Y - placedY) < 0.01f && at.X == 0, $"{what}: placed at {at}, not at y {placedY}");
+    }
 }
