@@ -128,23 +128,44 @@ public class GuideOverlayTests
         Assert.True(guide.Node.IsDestroyed);
     }
 
+    // The drawn fingertip, from the hand's place and the pose the sprite draws with (scale, then offset).
+    private static Vector2 Fingertip(GuideCtrl guide)
+    {
+        var pose = guide.m_handAnim!.Pose;
+        var hand = guide.m_handObj!.LocalPosition;
+        return new Vector2(hand.X, hand.Y) + Vector2.Transform(GuideArt.HandTip, pose.Matrix);
+    }
+
+    // Through the press and the slide, the fingertip stays on the line from the piece to move to the cell it goes
+    // to, starts on the piece and ends on that cell; a click stays on its piece.
     [Theory]
-    [InlineData(GuideDirection.Left)]
-    [InlineData(GuideDirection.Down)]
-    [InlineData(GuideDirection.Right)]
-    [InlineData(GuideDirection.Click)]
-    public void Each_gesture_starts_with_the_fingertip_on_its_cell(GuideDirection direction)
+    [InlineData(GuideDirection.Left, -1, 0)]
+    [InlineData(GuideDirection.Down, 0, -1)]
+    [InlineData(GuideDirection.Right, 1, 0)]
+    [InlineData(GuideDirection.Click, 0, 0)]
+    public void Each_gesture_moves_the_fingertip_from_its_piece_to_the_next_cell(GuideDirection direction, int dx, int dy)
     {
         var (f, guide) = Overlay();
-        var cell = f.Control.GetPoint(2, 1);
-        guide.SetHandPos(cell.X, cell.Y, 0, direction);
+        var c = f.Control.GetPoint(2, 1);
+        var from = new Vector2(c.X, c.Y);
+        var to = from + new Vector2(dx, dy) * BoardGeometry.CellSize;
+        guide.SetHandPos(c.X, c.Y, 0, direction);
         f.Headless.Step();
-        var hand = guide.m_handObj!;
-        var pose = guide.m_handAnim!.Pose;
-        Assert.True(guide.m_handAnim.ClipTime < 0.05f);
+        Assert.True(guide.m_handAnim!.ClipTime < 0.05f);
         Assert.True(guide.m_handAnim.CurrentLoops);
-        var tip = new Vector2(hand.LocalPosition.X, hand.LocalPosition.Y) + pose.Offset + GuideArt.HandTip * pose.Scale;
-        Assert.True(Vector2.Distance(tip, new Vector2(cell.X, cell.Y)) < 4f, $"{direction}: the fingertip starts at {tip}, not on {cell}");
+        Assert.True(Vector2.Distance(Fingertip(guide), from) < 2f, $"{direction}: the fingertip starts at {Fingertip(guide)}, not on {from}");
+        float worst = 0f;
+        while (guide.m_handAnim.ClipTime < 0.62f * GuideMaskTemplate.GestureTime)
+        {
+            f.Headless.Step();
+            var tip = Fingertip(guide);
+            var along = to - from;
+            float k = along == Vector2.Zero ? 0f : Math.Clamp(Vector2.Dot(tip - from, along) / along.LengthSquared(), 0f, 1f);
+            worst = MathF.Max(worst, Vector2.Distance(tip, from + along * k));
+        }
+        Assert.True(worst < 2f, $"{direction}: the fingertip strays {worst:0.0} units off its path");
+        f.Headless.StepSeconds(0.05f * GuideMaskTemplate.GestureTime);
+        Assert.True(Vector2.Distance(Fingertip(guide), to) < 2f, $"{direction}: the gesture ends at {Fingertip(guide)}, not on {to}");
     }
 
     [Fact]
