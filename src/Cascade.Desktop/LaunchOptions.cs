@@ -32,7 +32,7 @@ public sealed record LaunchOptions
 
           --data-dir DIR          keep saves and settings in DIR instead of the user's data folder
           --scene NAME            start in the scene NAME
-          --level N               open level N
+          --level N               play this run as a player at level N; nothing of the run is saved
           --popup PATH            open the pop-up PATH over the scene (e.g. UI/layer/StartLayer);
                                   SettingMenu opens a level's gear menu, StoreCard the test store's question
           --page N                on the home screen, show page N (0 shop, 1 team, 2 home, 3 ranks, 4 settings)

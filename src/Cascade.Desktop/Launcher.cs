@@ -89,11 +89,16 @@ public static class Launcher
         GameServices.Install(host);
         DemoScene.Register(host.Scenes, options);
         GameScenes.Register(host);
-        // The level scene plays the saved level; --level picks another for this run (nothing is saved for it).
-        if (options.Level is int level && level >= 1)
+        // --level is a look at a level (in the editor, it opens that level instead). The run plays as a player at
+        // that level on a scratch copy of the save with settings writes held, so the player's own progress stays
+        // as it was: a level-40 player looking at level 5 is still at level 40 next time.
+        if (options.Level is int level && level >= 1 && options.Scene != GameScenes.Editor)
         {
+            SaveDataManager.Instance.UseScratchCopy();
+            host.Settings.WritesHeld = true;
             SaveDataManager.Instance.GetWallet().curLevel = level;
             GlobalData.level = level;
+            host.Log.Info($"--level {level}: this run plays on a scratch copy of the save; nothing it does is saved.");
         }
         // Before the first scene, whose start logs in.
         if (options.TeamServer != null) Game.Team.TeamManager.Instance.Configure(options.TeamServer);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Cascade.Desktop;
 using Cascade.Engine;
 using Cascade.Engine.Device;
@@ -504,20 +503,14 @@ public static class FaultProcess
 
     public static Result Start(ProcessStartInfo info, TimeSpan timeout)
     {
-        var output = new StringBuilder();
-        using var p = new Process { StartInfo = info };
-        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        p.Start();
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        if (!p.WaitForExit(timeout))
+        try
         {
-            p.Kill(entireProcessTree: true);
-            p.WaitForExit();
-            throw new TimeoutException($"{info.FileName} did not finish within {timeout.TotalSeconds} s:\n{output}");
+            var r = DesktopProcess.Start(info, timeout);
+            return new Result(r.ExitCode, r.Output);
         }
-        p.WaitForExit();
-        lock (output) return new Result(p.ExitCode, output.ToString());
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{info.FileName} did not finish within {timeout.TotalSeconds} s:\n{e.Message}");
+        }
     }
 }

@@ -1,4 +1,8 @@
 using Cascade.Desktop;
+using Cascade.Engine.Storage;
+using Cascade.Game.Framework.Config;
+using Cascade.Game.Framework.Save;
+using Cascade.Game.Scenes;
 
 namespace Cascade.Game.Tests;
 
@@ -58,6 +62,39 @@ public sealed class SmokeLaunchTests
             Assert.Contains(printed, run.Output);
         }
         finally { dir.Delete(recursive: true); }
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Game)]
+    [InlineData(GameScenes.Main)]
+    public void A_look_at_a_level_plays_it_and_leaves_the_players_save_and_settings_as_they_were(string scene)
+    {
+        var dir = SaveTestKit.TempDir();
+        var player = SaveData.NewPlayer(SaveTestKit.Start);
+        player.walletData!.curLevel = 40;
+        player.walletData.coin = 777;
+        File.WriteAllBytes(Path.Combine(dir, "GameConfig.save"), SaveFileFormat.Write(player));
+        File.WriteAllText(Path.Combine(dir, SettingsStore.FileName), "{\"device_id\":\"a1b2c3d4e5f60718\",\"guide_lv_1\":1}");
+        var before = new[] { "GameConfig.save", SettingsStore.FileName }.Select(f => File.ReadAllBytes(Path.Combine(dir, f))).ToArray();
+
+        var look = SaveTestKit.Host(dir);
+        Launcher.Start(look.Host, new LaunchOptions { Scene = scene, Level = 5 });
+        look.StepSeconds(2);
+        Assert.Equal(scene, look.Host.Scenes.ActiveScene.Name);
+        Assert.Equal((5, 5), (GlobalData.level, SaveDataManager.Instance.GetWallet().curLevel));
+        SaveDataManager.Instance.GetWallet().coin += 100;
+        SaveDataManager.Instance.RequestSave();
+        look.Host.Settings.SetInt("guide_lv_5", 1);
+        look.StepSeconds(0.5f);
+        look.Host.Shutdown();
+
+        Assert.Equal(before[0], File.ReadAllBytes(Path.Combine(dir, "GameConfig.save")));
+        Assert.Equal(before[1], File.ReadAllBytes(Path.Combine(dir, SettingsStore.FileName)));
+        var again = SaveTestKit.Host(dir);
+        Launcher.Start(again.Host, new LaunchOptions());
+        Assert.Equal((40, 777), (SaveDataManager.Instance.GetWallet().curLevel, SaveDataManager.Instance.GetWallet().coin));
+        again.Host.Shutdown();
+        Directory.Delete(dir, recursive: true);
     }
 
     [Fact]

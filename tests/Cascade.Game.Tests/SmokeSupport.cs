@@ -69,6 +69,21 @@ public static class DesktopProcess
         info.ArgumentList.Add(LocateDesktopDll());
         foreach (var a in args) info.ArgumentList.Add(a);
 
+        try
+        {
+            return Start(info, timeout);
+        }
+        catch (TimeoutException e)
+        {
+            Assert.Fail($"The desktop program did not finish within {timeout.TotalSeconds} s. It printed:\n{e.Message}");
+            throw;
+        }
+    }
+
+    /// <summary>Runs a prepared process and collects both its streams; one that has not finished within
+    /// <paramref name="timeout"/> is killed with its children and a <see cref="TimeoutException"/> carries what it printed.</summary>
+    public static Result Start(ProcessStartInfo info, TimeSpan timeout)
+    {
         var output = new StringBuilder();
         using var p = new Process { StartInfo = info };
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
@@ -80,7 +95,7 @@ public static class DesktopProcess
         {
             p.Kill(entireProcessTree: true);
             p.WaitForExit();
-            Assert.Fail($"The desktop program did not finish within {timeout.TotalSeconds} s. It printed:\n{output}");
+            lock (output) throw new TimeoutException(output.ToString());
         }
         p.WaitForExit(); // lets the output readers finish
         lock (output) return new Result(p.ExitCode, output.ToString());

@@ -161,6 +161,74 @@ public class TeamLoginTests : IClassFixture<TeamServer>
         Assert.Equal(new[] { Login }, _server.Requests.Select(r => r.Path));
     }
 
+    public static TheoryData<string> Forgetting => new() { "database reset", "token expired", "code in the envelope" };
+
+    private void Forget(string how)
+    {
+        if (how == "database reset") _server.Reset();
+        else if (how == "token expired") _server.Time.Offset = TimeSpan.FromDays(3.5);
+        else
+        {
+            // A server that says so with status 200 and the code in the envelope; it knows the next login's token.
+            string refused = "";
+            _server.Override = r => r.Path != Login && r.Token == refused
+                ? new TeamServer.Canned(200, "{\"msg\":\"not logged in\",\"code\":401,\"data\":null}") : null;
+            refused = UserConfigManager.Instance.GetConfig().token;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Forgetting))]
+    public void A_token_the_server_no_longer_knows_is_dropped_and_the_next_request_logs_in_first(string how)
+    {
+        var dir = NewDataDir();
+        var f = new TeamClientFixture(_server, dir).LoggedIn();
+        string old = f.User.token;
+        Forget(how);
+        int logins = _server.Count(Login);
+
+        var ends = new List<string>();
+        f.Team.GetUserInfo(_ => ends.Add("ok"), m => ends.Add(m));
+        f.Settle();
+        Assert.Equal(new[] { TeamManager.FailedMessage }, ends);
+        Assert.False(f.Team.HasToken);
+        Assert.Equal("", f.User.token);
+        Assert.DoesNotContain(old, File.ReadAllText(UserConfigManager.Instance.FilePath));
+        Assert.Equal(logins, _server.Count(Login)); // the failed request itself does not log in
+
+        TeamReply<UserInfo>? got = null;
+        f.Team.GetUserInfo(r => got = r, m => ends.Add(m));
+        f.Settle();
+        Assert.Equal(logins + 1, _server.Count(Login));
+        Assert.Single(ends);
+        Assert.NotNull(got!.data);
+        Assert.NotEqual(old, f.User.token);
+        Assert.Equal(f.User.token, _server.Requests.Last().Token);
+
+        // The next start of the game uses the new token without another login.
+        var later = new TeamClientFixture(_server, dir);
+        Assert.True(later.Team.ContinueNet());
+    }
+
+    [Fact]
+    public void A_server_that_refuses_every_token_gets_at_most_one_login_per_failed_request_and_each_request_one_end()
+    {
+        var f = new TeamClientFixture(_server).LoggedIn();
+        _server.Override = r => r.Path != Login ? new TeamServer.Canned(401, "{\"msg\":\"unknown token\",\"code\":401,\"data\":null}") : null;
+        var ends = new List<string>();
+        for (int round = 0; round < 3; round++)
+        {
+            SendThree(f.Team, ends);
+            f.Settle();
+            f.H.Step(5);
+        }
+        Assert.Equal(9, ends.Count);
+        Assert.All(ends, e => Assert.EndsWith(" failed: " + TeamManager.FailedMessage, e));
+        // The first login, then one for each later round: the three requests of a round share it.
+        Assert.Equal(3, _server.Count(Login));
+        Assert.Equal(9, _server.Requests.Count(r => r.Path != Login));
+    }
+
     [Fact]
     public void A_login_whose_save_is_met_by_a_failing_listener_still_ends_and_sends_what_waited_for_it()
     {

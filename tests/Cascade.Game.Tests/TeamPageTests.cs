@@ -176,6 +176,25 @@ public class TeamPageTests : IClassFixture<TeamServer>
     }
 
     [Fact]
+    public void After_the_server_forgets_the_player_the_card_shows_once_and_retry_logs_in_and_opens_the_page()
+    {
+        var dir = Directory.CreateTempSubdirectory("cascade-team-").FullName;
+        Open(30, dir);
+        Assert.True(Shown(Bar.Node));
+        _server.Reset(); // the server's database is gone; the stored token is a day old at most
+
+        var f = Open(30, dir);
+        Assert.True(Shown(Page.m_connectionLost));
+        Assert.Equal(0, _server.Count(TeamServer.Root + TeamManager.LoginPath));
+
+        f.Tap(Page.m_connectionLost!.GetComponent<ConnectionLostCard>()!.m_retryBtn!.Node);
+        TeamHome.Settle(f);
+        Assert.Equal(1, _server.Count(TeamServer.Root + TeamManager.LoginPath));
+        Assert.False(Shown(Page.m_connectionLost));
+        Assert.True(Shown(Bar.Node));
+    }
+
+    [Fact]
     public void The_premium_pass_is_reported_when_the_save_and_the_stored_user_differ()
     {
         var f = Open(30, before: h => SaveDataManager.Instance.GetPassData().buyGoldPass = true);

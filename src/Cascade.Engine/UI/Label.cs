@@ -56,8 +56,15 @@ public sealed class Label : Graphic, ILayoutElement
     public bool BestFit { get => _bestFit; set { if (_bestFit != value) { _bestFit = value; Invalidate(); } } }
     public float MinFontSize { get => _minFontSize; set => Set(ref _minFontSize, MathF.Max(1f, value)); }
     public Color OutlineColor { get; set; } = Color.Black;
-    /// <summary>Outline thickness in canvas units; 0 draws none. Drawn as four offset copies under the text.</summary>
+    /// <summary>Outline thickness in canvas units; 0 draws none. Drawn as eight offset copies under the text.</summary>
     public float OutlineWidth { get; set; }
+
+    private const float Diagonal = 0.70710677f;
+    private static readonly Vector2[] OutlineOffsets =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(Diagonal, Diagonal), new(-Diagonal, Diagonal), new(Diagonal, -Diagonal), new(-Diagonal, -Diagonal),
+    };
 
     /// <summary>The font size the layout uses (smaller than <see cref="FontSize"/> when best fit shrank it).</summary>
     public float EffectiveFontSize { get { EnsureLayout(); return _layout.FontSize; } }
@@ -196,10 +203,13 @@ public sealed class Label : Graphic, ILayoutElement
             var span = _text.AsSpan(run.Start, run.Length);
             if (drawOutline)
             {
-                renderer.DrawText(span, Vector2.Transform(new Vector2(run.X - ow, run.Y - ow), m), pixelSize, outline, rotation);
-                renderer.DrawText(span, Vector2.Transform(new Vector2(run.X + ow, run.Y - ow), m), pixelSize, outline, rotation);
-                renderer.DrawText(span, Vector2.Transform(new Vector2(run.X - ow, run.Y + ow), m), pixelSize, outline, rotation);
-                renderer.DrawText(span, Vector2.Transform(new Vector2(run.X + ow, run.Y + ow), m), pixelSize, outline, rotation);
+                // Eight copies round a circle: four diagonal ones alone leave thin diagonal strokes (an "x")
+                // smeared along their own direction.
+                for (int k = 0; k < OutlineOffsets.Length; k++)
+                {
+                    var o = OutlineOffsets[k] * ow;
+                    renderer.DrawText(span, Vector2.Transform(new Vector2(run.X + o.X, run.Y + o.Y), m), pixelSize, outline, rotation);
+                }
             }
             // A colour tag sets the colour; the label's alpha (and the groups above) still fade it.
             var c = run.HasColor ? run.Color.MultiplyAlpha(color.A) : color;

@@ -4,13 +4,17 @@ using Cascade.Game.Team.MyTeam;
 
 namespace Cascade.Game.Team;
 
-// Logging in: the stored token is used for 3 days, then the device logs in again.
+// Logging in: the stored token is used for 3 days, or until the server says it does not know it; then the
+// device logs in again.
 public sealed partial class TeamManager
 {
     public const double TokenDays = 3.0;
     public const string LoginPath = "/app/google/login";
     public const string NewTokenLog = "获取新的token";
     public const string ReloginLog = "重新登陆！！";
+    /// <summary>The server's answer (as HTTP status or envelope code) to a token it does not know or no longer accepts.</summary>
+    public const int NotLoggedInCode = 401;
+    public const string TokenRejectedLog = "The team server no longer accepts the stored login token; logging in again on the next request.";
     public const string UnknownIdentityLog = "The stored team user or device id could not be read; not logging in this run.";
 
     /// <summary>Start-up and every home entry above level 20: true while the stored token is young enough;
@@ -50,6 +54,7 @@ public sealed partial class TeamManager
             return false;
         }
         isRequestingToken = true;
+        _tokenRejected = false;
         _token = "";
         if (user.googleId.Length == 0) user.googleId = GetDeviceId();
         Host.Log.Info(NewTokenLog);
@@ -89,6 +94,23 @@ public sealed partial class TeamManager
             // Whatever the save's listeners do, the login ends: requests waiting for it must not wait for good.
             EndLogin();
         }
+    }
+
+    /// <summary>The server refused <paramref name="sent"/> as unknown (its database was reset, or this is another
+    /// server): without this the refused token would be kept until it is 3 days old and every team screen would
+    /// stay offline. A reply for a token already replaced by a newer login changes nothing.</summary>
+    private void ForgetToken(string sent)
+    {
+        var config = UserConfigManager.Instance.GetConfig();
+        bool held = sent == _token, stored = sent == config.token;
+        if (sent.Length == 0 || (!held && !stored)) return;
+        Host.Log.Info(TokenRejectedLog);
+        if (held) _token = "";
+        _tokenRejected = _token.Length == 0;
+        if (!stored) return;
+        config.token = "";
+        config.tokenDate = DateTime.MinValue;
+        UserConfigManager.Instance.SaveConfig();
     }
 
     private static TokenHolder ReadToken(JsonElement root) => new(TeamJsonRead.Token(root));

@@ -63,6 +63,8 @@ public sealed partial class TeamManager
             SendNow(post, path, body, map, reply, fail, login: false);
             return;
         }
+        // The server turned the last token away: this request logs in first (once) instead of failing too.
+        if (_tokenRejected && !isRequestingToken) GetTokenRequest();
         if (isRequestingToken)
         {
             Host.Log.Info(NoTokenLog);
@@ -86,20 +88,22 @@ public sealed partial class TeamManager
     private void SendNow<T>(bool post, string path, string? body, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply,
         Action<string>? fail, bool login) where T : class
     {
-        _headers[TokenHeader] = _token;
+        string sent = _token;
+        _headers[TokenHeader] = sent;
         _headers[ContentTypeHeader] = JsonType;
         string url = _baseUrl + path;
-        void Done(HttpReply r) => OnReply(post, path, r, map, reply, fail, login);
+        void Done(HttpReply r) => OnReply(post, path, sent, r, map, reply, fail, login);
         if (post) Host.Http.Post(url, body ?? "", _headers, RequestTimeout, Done);
         else Host.Http.Get(url, _headers, RequestTimeout, Done);
     }
 
-    private void OnReply<T>(bool post, string path, HttpReply http, Func<JsonElement, T?> map, Action<TeamReply<T>>? reply,
-        Action<string>? fail, bool login) where T : class
+    private void OnReply<T>(bool post, string path, string sent, HttpReply http, Func<JsonElement, T?> map,
+        Action<TeamReply<T>>? reply, Action<string>? fail, bool login) where T : class
     {
         // The HTTP client has logged the failure itself (without headers or query).
         if (!http.Ok)
         {
+            if (!login && http.StatusCode == NotLoggedInCode) ForgetToken(sent);
             fail?.Invoke(FailedMessage);
             return;
         }
@@ -111,6 +115,13 @@ public sealed partial class TeamManager
         catch (Exception e) when (e is JsonException or TeamReplyException)
         {
             Host.Log.Warning($"Team {Method(post)} {WithoutQuery(path)}: the reply was not taken ({e.Message}).");
+            fail?.Invoke(FailedMessage);
+            return;
+        }
+        if (!login && checkedReply.code == NotLoggedInCode)
+        {
+            Host.Log.Warning($"Team {Method(post)} {WithoutQuery(path)}: the server does not know the login token.");
+            ForgetToken(sent);
             fail?.Invoke(FailedMessage);
             return;
         }
@@ -128,7 +139,8 @@ public sealed partial class TeamManager
         using var doc = JsonDocument.Parse(body, ReplyJson);
         var root = TeamJsonRead.Object(doc.RootElement, "the reply");
         var result = new TeamReply<T> { code = Code(root), msg = TeamJsonRead.Text(root, "msg") };
-        if (!result.IsRefused || login) result.data = map(root);
+        // A refused token carries no data worth reading; the caller drops the token.
+        if (login || !(result.IsRefused || result.code == NotLoggedInCode)) result.data = map(root);
         return result;
     }
 

@@ -19,6 +19,8 @@ public sealed partial class TeamManager : SingletonMonoBase<TeamManager>
     private string? _baseUrl;
     private string _token = "";
     private bool _configured;
+    // The server refused the token last sent; the next request logs in before it goes out.
+    private bool _tokenRejected;
 
     protected override bool Updates => false;
 
