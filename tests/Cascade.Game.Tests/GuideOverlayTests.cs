@@ -128,23 +128,44 @@ public class GuideOverlayTests
         Assert.True(guide.Node.IsDestroyed);
     }
 
+    // The drawn fingertip, from the hand's place and the pose the sprite draws with (scale, then offset).
+    private static Vector2 Fingertip(GuideCtrl guide)
+    {
+        var pose = guide.m_handAnim!.Pose;
+        var hand = guide.m_handObj!.LocalPosition;
+        return new Vector2(hand.X, hand.Y) + Vector2.Transform(GuideArt.HandTip, pose.Matrix);
+    }
+
+    // Through the press and the slide, the fingertip stays on the line from the piece to move to the cell it goes
+    // to, starts on the piece and ends on that cell; a click stays on its piece.
     [Theory]
-    [InlineData(GuideDirection.Left)]
-    [InlineData(GuideDirection.Down)]
-    [InlineData(GuideDirection.Right)]
-    [InlineData(GuideDirection.Click)]
-    public void Each_gesture_starts_with_the_fingertip_on_its_cell(GuideDirection direction)
+    [InlineData(GuideDirection.Left, -1, 0)]
+    [InlineData(GuideDirection.Down, 0, -1)]
+    [InlineData(GuideDirection.Right, 1, 0)]
+    [InlineData(GuideDirection.Click, 0, 0)]
+    public void Each_gesture_moves_the_fingertip_from_its_piece_to_the_next_cell(GuideDirection direction, int dx, int dy)
     {
         var (f, guide) = Overlay();
-        var cell = f.Control.GetPoint(2, 1);
-        guide.SetHandPos(cell.X, cell.Y, 0, direction);
+        var c = f.Control.GetPoint(2, 1);
+        var from = new Vector2(c.X, c.Y);
+        var to = from + new Vector2(dx, dy) * BoardGeometry.CellSize;
+        guide.SetHandPos(c.X, c.Y, 0, direction);
         f.Headless.Step();
-        var hand = guide.m_handObj!;
-        var pose = guide.m_handAnim!.Pose;
-        Assert.True(guide.m_handAnim.ClipTime < 0.05f);
+        Assert.True(guide.m_handAnim!.ClipTime < 0.05f);
         Assert.True(guide.m_handAnim.CurrentLoops);
-        var tip = new Vector2(hand.LocalPosition.X, hand.LocalPosition.Y) + pose.Offset + GuideArt.HandTip * pose.Scale;
-        Assert.True(Vector2.Distance(tip, new Vector2(cell.X, cell.Y)) < 4f, $"{direction}: the fingertip starts at {tip}, not on {cell}");
+        Assert.True(Vector2.Distance(Fingertip(guide), from) < 2f, $"{direction}: the fingertip starts at {Fingertip(guide)}, not on {from}");
+        float worst = 0f;
+        while (guide.m_handAnim.ClipTime < 0.62f * GuideMaskTemplate.GestureTime)
+        {
+            f.Headless.Step();
+            var tip = Fingertip(guide);
+            var along = to - from;
+            float k = along == Vector2.Zero ? 0f : Math.Clamp(Vector2.Dot(tip - from, along) / along.LengthSquared(), 0f, 1f);
+            worst = MathF.Max(worst, Vector2.Distance(tip, from + along * k));
+        }
+        Assert.True(worst < 2f, $"{direction}: the fingertip strays {worst:0.0} units off its path");
+        f.Headless.StepSeconds(0.05f * GuideMaskTemplate.GestureTime);
+        Assert.True(Vector2.Distance(Fingertip(guide), to) < 2f, $"{direction}: the gesture ends at {Fingertip(guide)}, not on {to}");
     }
 
     [Fact]
@@ -173,5 +194,33 @@ public class GuideOverlayTests
         Assert.Equal(new Vector3(120, 340, 0), guide.m_jiantouObj!.Position);
         Assert.Equal(180f, guide.m_jiantouObj.LocalRotation);
         Assert.Same(guide.m_jiantouObj, guide.Node.GetChild(guide.Node.ChildCount - 1));
+    }
+
+    // Canvas space, y up: a 720x1280 screen, a 600x190 frame; the board leaves 240 units below and above it,
+    // except on the tall board, which leaves no room for the frame on either side.
+    private static readonly RectF Screen = RectF.FromCenter(Vector2.Zero, new Vector2(720, 1280));
+    private static readonly RectF Board = new(-320, -400, 640, 800);
+    private static readonly RectF TallBoard = new(-320, -600, 640, 1200);
+    private static readonly RectF ShownCell = new(-40, -100, 80, 80);
+
+    public static TheoryData<string, float, RectF?, float> FramePlaces => new()
+    {
+        { "already below the board: stays", -520, Board, -520 },
+        { "over the lower board: just below it", -300, Board, -400 - GuideFramePlacement.Gap - 95 },
+        { "over the upper board: just above it", 200, Board, 400 + GuideFramePlacement.Gap + 95 },
+        { "past the screen's bottom: inside it", -700, Board, -640 + 95 },
+        { "tall board, over the shown cell: the least move that clears it", -50, TallBoard, -20 + GuideFramePlacement.Gap + 95 },
+        { "tall board, off the shown cell: stays", 200, TallBoard, 200 },
+        { "a step without cells: only kept inside the screen", 600, null, 640 - 95 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FramePlaces))]
+    public void The_text_frame_keeps_off_the_board_and_the_shown_cells_inside_the_screen(string what, float wantedY, RectF? board, float placedY)
+    {
+        var frame = RectF.FromCenter(new Vector2(0, wantedY), new Vector2(600, 190));
+        var keep = board == null ? new List<RectF>() : new List<RectF> { ShownCell };
+        var at = GuideFramePlacement.Place(frame, Screen, board, keep);
+        Assert.True(Math.Abs(at.Y - placedY) < 0.01f && at.X == 0, $"{what}: placed at {at}, not at y {placedY}");
     }
 }

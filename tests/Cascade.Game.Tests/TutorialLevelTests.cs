@@ -2,6 +2,8 @@ using System.Numerics;
 using Cascade.AutoPlay;
 using Cascade.Engine;
 using Cascade.Engine.Hosting;
+using Cascade.Engine.UI;
+using Cascade.Game.Framework.Maps;
 using Cascade.Game.Board;
 using Cascade.Game.Framework;
 using Cascade.Game.Framework.Config;
@@ -79,6 +81,7 @@ public sealed class TutorialLevelTests
         {
             Assert.True(s + 1 == gc.m_guideStep, $"level {level}: step {s} is not up (next step {gc.m_guideStep})");
             Assert.Equal(steps[s].guideText, play.Guide.m_contentText!.Text);
+            FrameLeavesTheStepInSight(play, steps[s], level, s, tool >= 0 && s == 0 ? gc.ToolButton(tool) : null);
             if (tool >= 0 && s == 0) TapFreeBooster(play, tool);
             else if (tool >= 0) FireBoosterWhereShown(play, tool, steps[s], level);
             else if (level == GameControl.GoalGuideLevel && s == 1) PointAtGoal(play, steps[s]);
@@ -145,6 +148,46 @@ public sealed class TutorialLevelTests
         }
     }
 
+    // The text frame lies inside the screen and covers none of the cells the step shows or lets the player touch,
+    // nor the control it points at; and where the board leaves room for the frame above or below it, the frame
+    // covers no cell of the board at all.
+    private static void FrameLeavesTheStepInSight(Play play, GuideStep step, int level, int s, Node? control)
+    {
+        var gc = play.Gc;
+        var fit = play.H.Fit;
+        play.H.StepSeconds(0.35f);
+        var frameNode = play.Guide.m_kuangBg!;
+        Assert.True(frameNode.ActiveSelf);
+        var frame = LayoutCheck.ScreenBounds(frameNode, frameNode.LocalRect, fit);
+        string at = $"level {level} step {s}: the text frame {frame}";
+        Assert.True(frame.X >= -1 && frame.Y >= -1 && frame.XMax <= fit.ScreenWidth + 1 && frame.YMax <= fit.ScreenHeight + 1,
+            $"{at} is not inside the {fit.ScreenWidth}x{fit.ScreenHeight} screen");
+        RectF Cell(int x, int y)
+        {
+            var c = gc.GetPoint(x, y);
+            return LayoutCheck.ScreenBounds(gc.m_elementRoot!, RectF.FromCenter(new Vector2(c.X, c.Y), new Vector2(BoardGeometry.CellSize)), fit);
+        }
+        foreach (var p in step.showPoints.Concat(step.swapPoints))
+            Assert.False(Overlap(frame, Cell((int)p.X, (int)p.Y)), $"{at} covers the shown cell ({p.X},{p.Y})");
+        if (control != null)
+            Assert.False(Overlap(frame, LayoutCheck.ScreenBounds(control, control.LocalRect, fit)), $"{at} covers the control to tap");
+        if (step.showPoints.Count == 0 && step.swapPoints.Count == 0) return;
+
+        var open = new List<(int X, int Y, RectF Rect)>();
+        var map = gc.LoadedMap!;
+        for (int x = 0; x < gc.Row_InMap; x++)
+            for (int y = 0; y < gc.Col_InMap; y++)
+                if (map.boradData![MapLayout.CellIndex(gc.Row_InMap, gc.Col_InMap, x, y)] >= 0) open.Add((x, y, Cell(x, y)));
+        float top = open.Min(c => c.Rect.Y), bottom = open.Max(c => c.Rect.YMax);
+        if (top < frame.Height && fit.ScreenHeight - bottom < frame.Height) return;
+        foreach (var (x, y, rect) in open)
+            Assert.False(Overlap(frame, rect), $"{at} covers the board's cell ({x},{y}) though the board leaves it room");
+    }
+
+    // Touching edges do not count: a frame may sit right against a cell.
+    private static bool Overlap(RectF a, RectF b) =>
+        a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
+
     private static int Propellers(GameControl gc)
     {
         int n = 0;
@@ -191,6 +234,7 @@ public sealed class TutorialLevelTests
         if (tool == ToolRules.Dice)
         {
             var shuffle = gc.m_toolPanel!.GetComponent<ToolPanel>()!.m_shuffleBtn!.Node;
+            FrameLeavesTheStepInSight(play, step, level, 1, shuffle);
             Assert.True(gc.IsGruideTouch(0, 0));
             play.H.Tap(shuffle.LocalToWorld(Vector2.Zero));
         }

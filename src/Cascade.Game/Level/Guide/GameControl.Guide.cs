@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cascade.Engine;
+using Cascade.Engine.Rendering;
 using Cascade.Game.Framework.Config;
 using Cascade.Game.LevelFlow.Guide;
 
@@ -35,6 +36,7 @@ public sealed partial class GameControl
     private Node? _diceArrow;
     // Objects a step draws above the mask, with the draw order each had before.
     private readonly List<(Node Node, int? Order)> _liftedAboveGuide = new(4);
+    private readonly List<RectF> _guideKeepClear = new(12);
 
     /// <summary>The settings key that records a level's tutorial as gone through.</summary>
     public static string GuideOnceKey(int level) => GuideOnceKeyPrefix + level.ToString(CultureInfo.InvariantCulture);
@@ -159,6 +161,7 @@ public sealed partial class GameControl
             ctrl.SetHandPos(c.X, c.Y, 0f, step.direction);
             handPlaced = true;
         }
+        PlaceGuideFrame(ctrl, step, null);
         m_guideStep++;
     }
 
@@ -168,6 +171,7 @@ public sealed partial class GameControl
         var ctrl = OpenGuide(step, _hideGuideAction ??= HideGuide);
         var slot = m_targetBox.Length > 0 ? m_targetBox[0] : null;
         if (slot != null) ctrl.SetJiantou(slot.Node.Position - new Vector3(0, GoalArrowDrop, 0));
+        PlaceGuideFrame(ctrl, step, slot?.Node);
         m_guideStep++;
         LiftAboveGuide(m_targetBg);
     }
@@ -196,6 +200,7 @@ public sealed partial class GameControl
         bar.ShowToolFree(tool);
         ctrl.SetJiantou(button.Position + new Vector3(0, ToolArrowRise * m_screenScale, 0));
         ctrl.SetJiantouRotation(0, 0, 180f);
+        PlaceGuideFrame(ctrl, step, button);
         m_guideStep++;
         return true;
     }
@@ -214,8 +219,10 @@ public sealed partial class GameControl
         GuideSwitch = true;
         if (InBoard(0, 0)) GuideMask_Arr[0][0] = 1;
         // The panel brings its own dark backdrop; the overlay keeps only its text.
-        LiveGuide?.HidePanelImage();
+        var live = LiveGuide;
+        live?.HidePanelImage();
         if (shuffle == null) return;
+        if (live != null && m_guideStep > 0) PlaceGuideFrame(live, m_guideConfig!.stepList[m_guideStep - 1], shuffle);
         _diceArrow = Host.Templates.Has(GuideMaskTemplate.ArrowPath)
             ? Host.Templates.Instantiate(GuideMaskTemplate.ArrowPath, shuffle)
             : GuideMaskTemplate.BuildArrow(shuffle);
@@ -279,6 +286,53 @@ public sealed partial class GameControl
         if (InBoard(x, y)) return true;
         Host.Log.Warning($"Level {m_curLevel} tutorial step {m_guideStep}: {what} ({x}, {y}) is off the {Row_InMap}x{Col_InMap} board; left out.");
         return false;
+    }
+
+    // The frame stays inside the screen, off the board where the step's move happens and off the cells and the
+    // control the step points at; the step's own position only says where it would rather be.
+    private void PlaceGuideFrame(GuideCtrl ctrl, GuideStep step, Node? control)
+    {
+        var keep = _guideKeepClear;
+        keep.Clear();
+        AddGuideCells(step.showPoints, keep);
+        AddGuideCells(step.swapPoints, keep);
+        RectF? board = keep.Count > 0 ? BoardCanvasRect() : null;
+        if (control != null) keep.Add(GuideMask.Bounds(control.LocalRect, control.WorldMatrix));
+        var screen = RectF.FromCenter(Vector2.Zero, Host.Fit.Size);
+        ctrl.MoveFrameTo(GuideFramePlacement.Place(ctrl.FrameCanvasRect(), screen, board, keep));
+    }
+
+    private void AddGuideCells(List<Vector2> cells, List<RectF> into)
+    {
+        for (int i = 0; i < cells.Count; i++)
+        {
+            int x = (int)cells[i].X, y = (int)cells[i].Y;
+            if (InBoard(x, y)) into.Add(CellCanvasRect(x, y));
+        }
+    }
+
+    /// <summary>A cell's square on the canvas.</summary>
+    public RectF CellCanvasRect(int x, int y)
+    {
+        var c = GetPoint(x, y);
+        var local = RectF.FromCenter(new Vector2(c.X, c.Y), new Vector2(BoardGeometry.CellSize));
+        return m_elementRoot == null ? local : GuideMask.Bounds(local, m_elementRoot.WorldMatrix);
+    }
+
+    /// <summary>The bounds of the board's open cells on the canvas.</summary>
+    public RectF BoardCanvasRect()
+    {
+        var mask = m_elementRoot?.GetComponent<RegionMask>();
+        if (mask == null || mask.Count == 0) return Union(CellCanvasRect(0, 0), CellCanvasRect(Row_InMap - 1, Col_InMap - 1));
+        var all = mask[0];
+        for (int i = 1; i < mask.Count; i++) all = Union(all, mask[i]);
+        return GuideMask.Bounds(all, m_elementRoot!.WorldMatrix);
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        return new RectF(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
     }
 
     private void LiftAboveGuide(Node? node)

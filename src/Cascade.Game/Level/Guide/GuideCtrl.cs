@@ -77,6 +77,24 @@ public sealed class GuideCtrl : Component, IPointerClickHandler
         SetPanelRaycastTarget(showTap);
     }
 
+    /// <summary>The text frame's rect on the canvas at its full size (it may still be popping in).</summary>
+    public RectF FrameCanvasRect()
+    {
+        if (m_kuangBg?.Parent is not { } space) return default;
+        var scale = new Vector2(space.LossyScale.X, space.LossyScale.Y);
+        var p = m_kuangBg.Position;
+        return RectF.FromCenter(new Vector2(p.X, p.Y) + m_kuangBg.LocalRect.Center * scale, m_kuangBg.Size * scale);
+    }
+
+    /// <summary>Moves the text frame so its rect's centre is at a canvas position.</summary>
+    public void MoveFrameTo(Vector2 canvas)
+    {
+        if (m_kuangBg == null) return;
+        var shift = canvas - FrameCanvasRect().Center;
+        var p = m_kuangBg.Position;
+        m_kuangBg.Position = new Vector3(p.X + shift.X, p.Y + shift.Y, p.Z);
+    }
+
     public void ShowNoFrame(Action? action)
     {
         SetPanelRaycastTarget(true);

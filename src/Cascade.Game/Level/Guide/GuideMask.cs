@@ -146,7 +146,8 @@ public sealed class GuideMask : Graphic
         return n;
     }
 
-    private static RectF Bounds(RectF r, in Matrix3x2 m)
+    /// <summary>The axis-aligned bounds of <paramref name="r"/> carried by <paramref name="m"/>.</summary>
+    internal static RectF Bounds(RectF r, in Matrix3x2 m)
     {
         var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
         var b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);

@@ -7,6 +7,7 @@ using Cascade.Engine.Resources;
 using Cascade.Engine.Tweens;
 using Cascade.Engine.UI;
 using Cascade.Game.Art;
+using Cascade.Game.Board;
 using Cascade.Game.Framework.Ui;
 
 namespace Cascade.Game.LevelFlow.Guide;
@@ -20,7 +21,8 @@ public static class GuideMaskTemplate
     public const string ArrowPath = "guide/jiantou";
     public static readonly Vector2 HoleSize = new(80, 80);
     public static readonly Vector2 FrameSize = new(600, 190);
-    public const float GestureLength = 80f;
+    /// <summary>A swipe slides the fingertip one cell.</summary>
+    public const float GestureLength = BoardGeometry.CellSize;
     public const float GestureTime = 1.3f;
     public const float ArrowBob = 14f;
 
@@ -104,7 +106,8 @@ public static class GuideMaskTemplate
         Add(animator, GuideDirection.Click, tip, Vector2.Zero);
     }
 
-    // Press, slide one cell (a click only presses), lift and fade, rest; the fingertip starts on the cell.
+    // Press, slide one cell (a click only presses), lift and fade, rest. The fingertip starts on the cell, and the
+    // press shrinks the hand toward the fingertip so the tip stays on the pieces it moves between.
     private static void Add(SkeletonAnimator animator, GuideDirection direction, Vector2 tip, Vector2 slide)
     {
         var (offset, name) = GuideCtrl.HandPose(direction);
@@ -114,8 +117,9 @@ public static class GuideMaskTemplate
         {
             float press = t < 0.15f ? t / 0.15f : t < 0.65f ? 1f : t < 0.8f ? 1f - (t - 0.65f) / 0.15f : 0f;
             float along = click ? 0f : t < 0.15f ? 0f : t < 0.65f ? EaseFunctions.Evaluate(Ease.InOutSine, (t - 0.15f) / 0.5f) : 1f;
-            pose.Offset = start + slide * along;
-            pose.Scale = new Vector2(1f - 0.12f * press);
+            float scale = 1f - 0.12f * press;
+            pose.Offset = start + slide * along + tip * (1f - scale);
+            pose.Scale = new Vector2(scale);
             pose.Alpha = click || t < 0.65f ? 1f : t < 0.8f ? 1f - (t - 0.65f) / 0.15f : 0f;
         });
     }
