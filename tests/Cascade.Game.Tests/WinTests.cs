@@ -95,6 +95,54 @@ public class WinTests
         Assert.Equal(3 + 2, save.GetPassData().getExp);
     }
 
+    public enum BonusClose { WhileSpecialsFire, JustBeforeTheResult, AfterTheResult }
+
+    [Theory]
+    [InlineData(BonusClose.WhileSpecialsFire)]
+    [InlineData(BonusClose.JustBeforeTheResult)]
+    [InlineData(BonusClose.AfterTheResult)]
+    public void The_end_bonus_books_its_coins_and_books_as_earned_so_a_game_closed_at_any_point_keeps_each_once(BonusClose close)
+    {
+        var f = WinOnNextSwap(move: 15, level: 16);
+        var gc = f.Control;
+        var books = SaveDataManager.Instance.GetBookData();
+        (books.endDate, books.taskType) = BookPeriod.Current(f.Host.WallClock.Now);
+        books.isOpen = true;
+        int coinsBefore = new WalletData().coin, baseCoins = gc.m_winCoins;
+        Func<bool> stopAt = close switch
+        {
+            // Some specials have fired and paid, others still stand on the board.
+            BonusClose.WhileSpecialsFire => () => gc.m_harvestFiring && gc.m_winCoins > baseCoins && gc.HasSpecial(),
+            // Everything has fired; the result waits for its short delay.
+            BonusClose.JustBeforeTheResult => () => gc.m_harvestFiring && !gc.HasSpecial() && gc.m_winCoins > baseCoins,
+            _ => () => gc.m_resultShown,
+        };
+        Assert.True(f.Headless.StepUntil(stopAt, 60 * 60), "the end bonus never reached the point to close at");
+        Assert.Equal(close == BonusClose.AfterTheResult, gc.m_resultShown);
+        int earnedCoins = close == BonusClose.AfterTheResult ? GlobalData.wonCoins : gc.m_winCoins;
+        int earnedBooks = gc.m_eventCount;
+        Assert.True(earnedBooks > 0, "no special brought books");
+        // The stages the books filled were granted with them; their coins come on top.
+        var table = BookPeriod.Table(books.taskType)!;
+        int stageCoins = 0, stageNeeds = 0;
+        for (int i = 0; i < books.level; i++)
+        {
+            var step = BookPeriod.StepAt(table, i);
+            stageNeeds += step.needs;
+            foreach (var r in step.list) if (r is { type: RewardType.Coin }) stageCoins += r.num;
+        }
+        int stages = books.level;
+        string dir = Path.GetDirectoryName(SaveDataManager.Instance.FilePath)!;
+        f.Host.Shutdown();
+
+        SaveTestKit.Host(dir);
+        var save = SaveDataManager.Instance;
+        Assert.Equal(coinsBefore + earnedCoins + stageCoins, save.GetWallet().coin);
+        var kept = save.GetBookData();
+        Assert.Equal((stages, earnedBooks - stageNeeds, earnedBooks), (kept.level, kept.score, kept.unshownBooks));
+        Assert.Equal(17, save.GetWallet().curLevel);
+    }
+
     [Fact]
     public void Winning_the_level_before_an_unlock_level_books_that_boosters_gift_with_the_win()
     {

@@ -14,7 +14,8 @@ namespace Cascade.Game.Board;
 
 // The end bonus of a won level: every move left flies onto a plain piece and turns it into a special, then the
 // specials fire one per end-of-turn test, each paying its coins, and the result opens when none is left (or at
-// once when the player taps the skip panel). Whatever could not be converted or fired is paid at 2 coins.
+// once when the player taps the skip panel). Whatever could not be converted or fired is paid at 2 coins. Each
+// gain is booked as it is earned; the result only shows the total.
 public sealed partial class GameControl
 {
     public const string TrailEffect = "Trail_3";
@@ -132,6 +133,7 @@ public sealed partial class GameControl
             m_eventCount += 5;
         }
         GlobalData.wonBooks = m_eventCount;
+        CreditBonus();
     }
 
     // The special is a new piece in the cell whose picture shows once it is made; the plain piece it replaces
@@ -206,7 +208,7 @@ public sealed partial class GameControl
 
     /// <summary>
     /// Coins thrown from a fired special's cell to the coin counter, 0.1 s apart; the counter shows the coins of
-    /// the win as each lands. The special's effect has already added them to <see cref="m_winCoins"/>.
+    /// the win as each lands. The special's effect has already added them to <see cref="m_winCoins"/> and the wallet.
     /// </summary>
     public void CoinBurst(int x, int y, int num)
     {

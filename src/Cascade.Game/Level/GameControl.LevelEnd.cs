@@ -106,9 +106,17 @@ public sealed partial class GameControl
         GlobalData.isWin = true;
     }
 
-    // What the win has earned so far is booked as it is earned: the base coins and the books at the win, the
-    // end bonus's coins and books when the result opens. A game closed in between keeps what was booked.
+    // What the win has earned so far is booked as it is earned: the base coins and the books at the win, each
+    // special's books and coins of the end bonus as it is made or fires, the moves and specials left when the
+    // result opens. A game closed in between keeps what was booked and is paid none of it twice.
     private int _creditedCoins, _creditedEvents;
+
+    // One end-bonus gain: into the save at once, written within the save's short delay or when the window closes.
+    private void CreditBonus()
+    {
+        CreditWinSoFar(m_winCoins);
+        SaveDataManager.Instance.RequestSave();
+    }
 
     private void CreditWinSoFar(int coins)
     {

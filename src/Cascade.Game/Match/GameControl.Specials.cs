@@ -84,6 +84,7 @@ public sealed partial class GameControl
         {
             int coins = type switch { SpecialType.Color_Clear => 5, SpecialType.Fly_Clear => 1, _ => 2 };
             m_winCoins += coins;
+            CreditBonus();
             CoinBurst(x, y, coins);
         }
         switch (type)
