@@ -47,4 +47,32 @@ public class WinLayerLoopTests
         Assert.Equal(5, StartLayerFixture.Wallet.energy);
         again.Host.Shutdown();
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shipped_level_closed_during_its_end_bonus_keeps_the_coins_fired_so_far_and_a_full_run_pays_the_same_total(bool closeMidBonus)
+    {
+        string dir = Directory.CreateTempSubdirectory("cascade-bonus-").FullName;
+        var f = new StartLayerFixture(level: 2, dataDir: dir);
+        int coins = StartLayerFixture.Wallet.coin;
+        var gc = f.PlayFromHome(f.GoHome());
+        gc.ImmediateWin();
+        int baseCoins = gc.m_winCoins;
+        Func<bool> stopAt = closeMidBonus
+            ? () => gc.m_harvestFiring && gc.m_winCoins > baseCoins && gc.HasSpecial()
+            : () => gc.m_resultShown;
+        Assert.True(f.H.StepUntil(stopAt, 60 * 120), "the end bonus never got there");
+        // The debug win leaves the goals unmet: the moves used up by the bonus must still lead to the result.
+        if (!closeMidBonus) Assert.Single(f.Find<WinLayer2>());
+        int earned = gc.m_winCoins;
+        // A full run pays the fired specials plus 2 coins for each move and special left, all into the wallet.
+        Assert.Equal(coins + earned, StartLayerFixture.Wallet.coin);
+        f.Host.Shutdown();
+
+        var again = new StartLayerFixture(dataDir: dir);
+        Assert.Equal(coins + earned, StartLayerFixture.Wallet.coin);
+        Assert.Equal(3, StartLayerFixture.Wallet.curLevel);
+        again.Host.Shutdown();
+    }
 }

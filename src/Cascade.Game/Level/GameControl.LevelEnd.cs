@@ -34,7 +34,10 @@ public sealed partial class GameControl
     /// </summary>
     public bool CheckGameOver()
     {
-        if (!CheckWin())
+        // A booked win stays won through its end bonus, even if a special or the debug panel's win leaves a goal
+        // unmet: the moves running out then must not open the out-of-moves offer over it.
+        bool booked = m_levelDone && m_isWin;
+        if (!booked && !CheckWin())
         {
             // A goal met for a moment (the last floor tile, then grass brought back) is not a win: the level
             // plays on, and only a still board that meets every goal ends it.
