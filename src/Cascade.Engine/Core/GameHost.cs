@@ -181,6 +181,12 @@ public sealed class GameHost
             Storage.Blocked(Data.Root, Data.WriteProblem);
             return;
         }
+        if (!Data.IsLocked)
+        {
+            // Without the lock another game may be writing here: its temporary files are not ours to remove.
+            Log.Warning($"The data folder {Data.Root} could not be locked; a second game on it would not be stopped.");
+            return;
+        }
         var stale = AtomicFile.RemoveStaleTemporaries(Data.Root);
         if (stale.Count > 0) Log.Info($"Removed {stale.Count} unfinished temporary file(s) of an earlier run: {string.Join(", ", stale)}.");
     }
